@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Tessaro.Desktop;
+
+/// <summary>The command line of the program.</summary>
+public sealed class Options
+{
+    public const string Usage =
+        """
+        Usage: Tessaro [options]
+
+          --data-dir DIR       keep saves and the log in DIR (default: $XDG_DATA_HOME/Tessaro or ~/.local/share/Tessaro)
+          --scene N|NAME       start with this scene, by build index or by name (default: 0)
+          --headless           run without a window, with a fixed time step of 1/60 s
+          --frames N           quit after N frames
+          --screenshot FILE    save the last frame as a PNG file (needs a window)
+          --help               show this text
+        """;
+
+    public string? DataDir { get; private set; }
+    public string? Scene { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; a wrong command line throws <see cref="OptionsException"/>.</summary>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            switch (name)
+            {
+                case "--data-dir": options.DataDir = Value(args, ref i); break;
+                case "--scene": options.Scene = Value(args, ref i); break;
+                case "--headless": options.Headless = true; break;
+                case "--frames": options.Frames = Count(name, Value(args, ref i)); break;
+                case "--screenshot": options.Screenshot = Value(args, ref i); break;
+                case "--help" or "-h": options.Help = true; break;
+                default: throw new OptionsException($"unknown option '{name}'");
+            }
+        }
+        if (options.Headless && options.Screenshot is not null)
+            throw new OptionsException("--screenshot needs a window; it cannot be used with --headless");
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].Length == 0)
+            throw new OptionsException($"{name} needs a value");
+        return args[++i];
+    }
+
+    private static int Count(string name, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 1)
+            throw new OptionsException($"{name} needs a whole number of at least 1, not '{text}'");
+        return count;
+    }
+}
+
+/// <summary>A command line that cannot be run; the program prints it with the usage and exits 2.</summary>
+public sealed class OptionsException(string message) : Exception(message);

@@ -1,0 +1,77 @@
+namespace Tessaro.Engine;
+
+public struct Vector2Int : IEquatable<Vector2Int>, IFormattable
+{
+    public int x;
+    public int y;
+
+    public Vector2Int(int x, int y) { this.x = x; this.y = y; }
+
+    public int this[int index]
+    {
+        readonly get => index switch
+        {
+            0 => x,
+            1 => y,
+            _ => throw new IndexOutOfRangeException("Invalid Vector2Int index addressed: " + index + "!"),
+        };
+        set
+        {
+            switch (index)
+            {
+                case 0: x = value; break;
+                case 1: y = value; break;
+                default: throw new IndexOutOfRangeException("Invalid Vector2Int index addressed: " + index + "!");
+            }
+        }
+    }
+
+    public void Set(int x, int y) { this.x = x; this.y = y; }
+
+    public static Vector2Int zero => new(0, 0);
+    public static Vector2Int one => new(1, 1);
+    public static Vector2Int up => new(0, 1);
+    public static Vector2Int down => new(0, -1);
+    public static Vector2Int left => new(-1, 0);
+    public static Vector2Int right => new(1, 0);
+
+    public readonly float magnitude => MathF.Sqrt(x * x + y * y);
+    public readonly int sqrMagnitude => x * x + y * y;
+
+    public static float Distance(Vector2Int a, Vector2Int b) => (a - b).magnitude;
+    public static Vector2Int Min(Vector2Int a, Vector2Int b) => new(System.Math.Min(a.x, b.x), System.Math.Min(a.y, b.y));
+    public static Vector2Int Max(Vector2Int a, Vector2Int b) => new(System.Math.Max(a.x, b.x), System.Math.Max(a.y, b.y));
+    public static Vector2Int Scale(Vector2Int a, Vector2Int b) => new(a.x * b.x, a.y * b.y);
+    public void Scale(Vector2Int scale) { x *= scale.x; y *= scale.y; }
+    public void Clamp(Vector2Int min, Vector2Int max) { x = Mathf.Clamp(x, min.x, max.x); y = Mathf.Clamp(y, min.y, max.y); }
+
+    public static Vector2Int FloorToInt(Vector2 v) => new(Mathf.FloorToInt(v.x), Mathf.FloorToInt(v.y));
+    public static Vector2Int CeilToInt(Vector2 v) => new(Mathf.CeilToInt(v.x), Mathf.CeilToInt(v.y));
+    public static Vector2Int RoundToInt(Vector2 v) => new(Mathf.RoundToInt(v.x), Mathf.RoundToInt(v.y));
+
+    public static implicit operator Vector2(Vector2Int v) => new(v.x, v.y);
+    public static explicit operator Vector3Int(Vector2Int v) => new(v.x, v.y, 0);
+
+    public static Vector2Int operator -(Vector2Int v) => new(-v.x, -v.y);
+    public static Vector2Int operator +(Vector2Int a, Vector2Int b) => new(a.x + b.x, a.y + b.y);
+    public static Vector2Int operator -(Vector2Int a, Vector2Int b) => new(a.x - b.x, a.y - b.y);
+    public static Vector2Int operator *(Vector2Int a, Vector2Int b) => new(a.x * b.x, a.y * b.y);
+    public static Vector2Int operator *(int a, Vector2Int b) => new(a * b.x, a * b.y);
+    public static Vector2Int operator *(Vector2Int a, int b) => new(a.x * b, a.y * b);
+    public static Vector2Int operator /(Vector2Int a, int b) => new(a.x / b, a.y / b);
+
+    public static bool operator ==(Vector2Int lhs, Vector2Int rhs) => lhs.x == rhs.x && lhs.y == rhs.y;
+    public static bool operator !=(Vector2Int lhs, Vector2Int rhs) => !(lhs == rhs);
+
+    public readonly bool Equals(Vector2Int other) => this == other;
+    public override readonly bool Equals(object? other) => other is Vector2Int v && Equals(v);
+    public override readonly int GetHashCode() => HashCode.Combine(x, y);
+
+    public override readonly string ToString() => ToString(null, null);
+    public readonly string ToString(string? format) => ToString(format, null);
+    public readonly string ToString(string? format, IFormatProvider? formatProvider)
+    {
+        var p = MathFormat.P(formatProvider);
+        return $"({x.ToString(format, p)}, {y.ToString(format, p)})";
+    }
+}

@@ -1,0 +1,165 @@
+namespace Tessaro.Engine;
+
+/// <summary>
+/// One run of the engine. Both hosts (headless and the window) drive it through the same calls:
+/// <see cref="BeginFrame"/> runs a frame up to LateUpdate, the host draws, <see cref="EndFrame"/>
+/// runs end-of-frame routines and destroys. <see cref="Tick"/> does all three without drawing.
+/// Only one host is alive at a time: creating one resets the engine's state.
+/// </summary>
+public sealed partial class EngineHost
+{
+    private static readonly Action<Behaviour> callUpdate = static b => b.CallUpdate();
+    private static readonly Action<Behaviour> callLateUpdate = static b => b.CallLateUpdate();
+    private static readonly Action<Behaviour> callFixedUpdate = static b => b.CallFixedUpdate();
+
+    private double fixedAccumulator;
+    private bool inFrame;
+    private bool started;
+
+    public EngineOptions Options { get; }
+
+    /// <summary>Set once the game asked to quit or the window closed; the host then exits.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public bool Paused { get; private set; }
+
+    /// <summary>Reads the devices into the input snapshot; called after a pending scene load.</summary>
+    public Action? InputPhase { get; set; }
+
+    /// <summary>Called in the drawing phase of <see cref="Tick"/> (the window host draws between Begin and End instead).</summary>
+    public Action? DrawPhase { get; set; }
+
+    /// <summary>The running host, if any.</summary>
+    public static EngineHost? Current { get; private set; }
+
+    public EngineHost(EngineOptions options)
+    {
+        Options = options;
+        World.Reset();
+        Resources.Root = options.ResourcesRoot;
+        SystemInfo.maxTextureSize = options.MaxTextureSize;
+        Current = this;
+    }
+
+    /// <summary>
+    /// Opens the data folder, the store and the log, and asks for the start scene (loaded at the start of the first frame).
+    /// <paramref name="useDataFolder"/> false keeps the store in memory and the log off disk (tests).
+    /// </summary>
+    public void Start(bool useDataFolder = true)
+    {
+        if (started) return;
+        started = true;
+        Application.isPlaying = true;
+        if (useDataFolder)
+        {
+            DataFolder.Configure(Options.DataDir);
+            Log.OpenFile(DataFolder.Combine("log.txt"));
+            Prefs.Use(new KeyValueStore(DataFolder.Combine("prefs.json")));
+        }
+        var scene = Options.StartScene;
+        if (SceneManager.sceneCountInBuildSettings == 0) return;
+        if (scene is null) SceneManager.LoadScene(0);
+        else if (int.TryParse(scene, out int index)) SceneManager.LoadScene(index);
+        else SceneManager.LoadScene(scene);
+    }
+
+    /// <summary>One whole frame with a fixed delta, as the headless host runs it.</summary>
+    public void Tick(float deltaSeconds)
+    {
+        if (!BeginFrame(deltaSeconds)) return;
+        try { DrawPhase?.Invoke(); }
+        catch (Exception e) { Log.Error($"Drawing: {e}"); }
+        EndFrame();
+    }
+
+    /// <summary>Runs a frame up to LateUpdate; false (and nothing runs) while paused or after quit.</summary>
+    public bool BeginFrame(float deltaSeconds)
+    {
+        if (Paused || QuitRequested || inFrame) return false;
+        inFrame = true;
+        Time.BeginFrame(deltaSeconds);
+
+        SceneManager.RunPendingLoad();
+        MainThread.RunPending();
+        InputPhase?.Invoke();
+        World.RunStarts();
+        RunFixedSteps();
+        World.updaters.Run(callUpdate);
+        Routines.RunFramePass();
+        DelayedCalls.Run();
+        World.RunDelayedDestroys();
+        World.lateUpdaters.Run(callLateUpdate);
+        return true;
+    }
+
+    /// <summary>Ends the frame begun by <see cref="BeginFrame"/>: Starts due, end-of-frame routines, destroys.</summary>
+    public void EndFrame()
+    {
+        if (!inFrame) return;
+        World.RunStarts();
+        Routines.RunEndOfFramePass();
+        World.ProcessDestroys();
+        inFrame = false;
+        if (Application.quitRequested) Quit();
+    }
+
+    private void RunFixedSteps()
+    {
+        if (World.fixedUpdaters.Count == 0) return;
+        fixedAccumulator += Time.deltaTime;
+        for (int steps = 0; fixedAccumulator >= Time.fixedDeltaTime && steps < 8; steps++)
+        {
+            fixedAccumulator -= Time.fixedDeltaTime;
+            Time.AdvanceFixed();
+            World.fixedUpdaters.Run(callFixedUpdate);
+        }
+        if (fixedAccumulator > Time.fixedDeltaTime) fixedAccumulator = 0;
+    }
+
+    /// <summary>The application goes to the background (true) or comes back (false).
+    /// Going away, the pause handlers run first, then the store is flushed.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (Paused == paused || QuitRequested) return;
+        if (paused)
+        {
+            Broadcast(static b => b.hooks.applicationPause, static b => b.CallOnApplicationPause(true));
+            Broadcast(static b => b.hooks.applicationFocus, static b => b.CallOnApplicationFocus(false));
+            FlushStore();
+            Paused = true;
+            Application.isPaused = true;
+        }
+        else
+        {
+            Paused = false;
+            Application.isPaused = false;
+            Broadcast(static b => b.hooks.applicationFocus, static b => b.CallOnApplicationFocus(true));
+            Broadcast(static b => b.hooks.applicationPause, static b => b.CallOnApplicationPause(false));
+        }
+    }
+
+    /// <summary>Pause handlers (unless already paused), flush, quit handlers, flush; then <see cref="QuitRequested"/>.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        if (!Paused) SetPaused(true);
+        Broadcast(static b => b.hooks.applicationQuit, static b => b.CallOnApplicationQuit());
+        FlushStore();
+        QuitRequested = true;
+        Application.isPlaying = false;
+        Log.CloseFile();
+        if (ReferenceEquals(Current, this)) Current = null;
+    }
+
+    private static void FlushStore()
+    {
+        try { Prefs.Save(); }
+        catch (Exception e) { Log.Error($"Saving preferences failed: {e.Message}"); }
+    }
+
+    private static void Broadcast(Func<Behaviour, bool> wants, Action<Behaviour> call)
+    {
+        foreach (var b in World.ActiveBehaviours())
+            if (wants(b) && !b.destroyed) World.Guard(b, call);
+    }
+}
