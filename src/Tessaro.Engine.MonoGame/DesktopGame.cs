@@ -26,6 +26,7 @@ public sealed class DesktopGame : Game
     private RenderTarget2D? screen;
     private SpriteBatch? batch;
     private PlaceholderRenderer? placeholder;
+    private FrameRenderer? renderer;
     private bool frameOpen;
     private int framesDrawn;
     private bool screenshotTaken;
@@ -71,6 +72,7 @@ public sealed class DesktopGame : Game
             SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         batch = new SpriteBatch(GraphicsDevice);
         placeholder = new PlaceholderRenderer(GraphicsDevice, Path.Combine(engineOptions.ResourcesRoot, "fonts"));
+        renderer = new FrameRenderer(GraphicsDevice, Path.Combine(engineOptions.ResourcesRoot, "fonts"));
     }
 
     protected override void Update(GameTime gameTime)
@@ -94,11 +96,14 @@ public sealed class DesktopGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (screen is null || batch is null || placeholder is null)
+        if (screen is null || batch is null || placeholder is null || renderer is null)
             throw new InvalidOperationException("Draw before LoadContent.");
 
         GraphicsDevice.SetRenderTarget(screen);
-        placeholder.Draw(batch, ScreenWidth, ScreenHeight);
+        // A scene with no camera and no overlay (the start of a run) shows the greeting instead of black.
+        var frames = RenderSystem.BuildFrame();
+        if (HasContent(frames)) renderer.Draw(frames, ScreenWidth, ScreenHeight);
+        else placeholder.Draw(batch, ScreenWidth, ScreenHeight);
         GraphicsDevice.SetRenderTarget(null);
         Present(screen, batch);
 
@@ -112,8 +117,16 @@ public sealed class DesktopGame : Game
         base.Draw(gameTime);
     }
 
+    private static bool HasContent(IReadOnlyList<CameraFrame> frames)
+    {
+        foreach (var f in frames)
+            if (f.camera is not null || f.drawList.Count > 0) return true;
+        return false;
+    }
+
     protected override void UnloadContent()
     {
+        renderer?.Dispose();
         placeholder?.Dispose();
         batch?.Dispose();
         screen?.Dispose();

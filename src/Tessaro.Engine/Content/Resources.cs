@@ -19,7 +19,11 @@ namespace Tessaro.Engine
 
         public static string Root { get; set; } = "resources";
 
-        static Resources() => RegisterDefaults();
+        static Resources()
+        {
+            RegisterDefaults();
+            RenderingAssets.EnsureRegistered();
+        }
 
         private static void RegisterDefaults()
         {

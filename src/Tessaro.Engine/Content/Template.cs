@@ -44,8 +44,9 @@ public sealed class Template
         try
         {
             var go = new GameObject(name);
-            place?.Invoke(go);
             build(go);
+            // Placement after the template's own code, so the caller's position wins over the template's.
+            place?.Invoke(go);
             return go;
         }
         finally { World.EndBatch(); }

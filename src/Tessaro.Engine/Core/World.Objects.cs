@@ -84,5 +84,6 @@ internal static partial class World
         SceneManager.Reset();
         Resources.ResetCache();
         Application.Reset();
+        RenderSystem.Reset();
     }
 }

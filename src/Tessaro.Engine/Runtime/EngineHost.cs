@@ -56,6 +56,7 @@ public sealed partial class EngineHost
             Log.OpenFile(DataFolder.Combine("log.txt"));
             Prefs.Use(new KeyValueStore(DataFolder.Combine("prefs.json")));
         }
+        Options.Setup?.Invoke();
         var scene = Options.StartScene;
         if (SceneManager.sceneCountInBuildSettings == 0) return;
         if (scene is null) SceneManager.LoadScene(0);
@@ -89,6 +90,7 @@ public sealed partial class EngineHost
         DelayedCalls.Run();
         World.RunDelayedDestroys();
         World.lateUpdaters.Run(callLateUpdate);
+        RenderSystem.UpdateVisibility();
         return true;
     }
 

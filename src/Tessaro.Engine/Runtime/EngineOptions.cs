@@ -15,6 +15,9 @@ public sealed class EngineOptions
     /// <summary>True when no window is shown (tests, bot, benchmarks).</summary>
     public bool Headless { get; set; }
 
+    /// <summary>Registers the game's templates and build list; runs in Start, after the engine was reset.</summary>
+    public Action? Setup { get; set; }
+
     /// <summary>Largest texture side the backend supports.</summary>
     public int MaxTextureSize { get; set; } = 4096;
 }

@@ -1,0 +1,52 @@
+namespace Tessaro.Engine.MonoGame;
+
+using FontStashSharp;
+
+/// <summary>One font system per font file; sizes are rasterised on demand by FontStashSharp.</summary>
+internal sealed class FontCache(string fallbackFolder) : IDisposable
+{
+    private readonly Dictionary<string, FontSystem> systems = new(StringComparer.Ordinal);
+    private FontSystem? fallback;
+
+    public DynamicSpriteFont Get(Engine.Font? font, float pixelSize)
+    {
+        var system = font is null ? Fallback() : System(font.FilePath);
+        // Whole pixel sizes keep the glyph cache small while text animates its scale.
+        return system.GetFont(Math.Clamp(MathF.Round(pixelSize), 4f, 400f));
+    }
+
+    private FontSystem System(string path)
+    {
+        if (systems.TryGetValue(path, out var s)) return s;
+        try
+        {
+            s = new FontSystem();
+            s.AddFont(File.ReadAllBytes(path));
+            // Glyphs a font lacks (Cyrillic in a Latin-only face) come from the fallback.
+            var back = Path.Combine(fallbackFolder, "DejaVuSans.ttf");
+            if (File.Exists(back) && !path.EndsWith("DejaVuSans.ttf", StringComparison.Ordinal)) s.AddFont(File.ReadAllBytes(back));
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Font {path} could not be read: {e.Message}");
+            s = Fallback();
+        }
+        systems[path] = s;
+        return s;
+    }
+
+    private FontSystem Fallback()
+    {
+        if (fallback is not null) return fallback;
+        fallback = new FontSystem();
+        var path = Path.Combine(fallbackFolder, "DejaVuSans.ttf");
+        if (File.Exists(path)) fallback.AddFont(File.ReadAllBytes(path));
+        return fallback;
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in systems.Values) s.Dispose();
+        fallback?.Dispose();
+    }
+}

@@ -1,0 +1,60 @@
+namespace Tessaro.Engine;
+
+/// <summary>
+/// Base of the components that draw in the world. Sorted by sorting layer, order in layer, distance
+/// along the camera's axis (farther first) and creation. Visibility to the cameras is worked out once
+/// a frame; a change sends <c>OnBecameVisible</c> or <c>OnBecameInvisible</c> to the object.
+/// </summary>
+public abstract class Renderer : Behaviour, ISortedDrawable
+{
+    private int layerId;
+
+    /// <summary>Whether <see cref="RenderSystem"/> holds this renderer.</summary>
+    internal bool registered;
+
+    /// <summary>Visibility as last reported to the object.</summary>
+    internal bool visibleState;
+
+    public string sortingLayerName
+    {
+        get => SortingLayer.IDToName(layerId);
+        set => layerId = SortingLayer.NameToID(value);
+    }
+
+    public int sortingLayerID
+    {
+        get => layerId;
+        set => layerId = SortingLayer.IsValid(value) ? value : 0;
+    }
+
+    public int sortingOrder { get; set; }
+
+    /// <summary>Seen by at least one camera, as of the last visibility pass.</summary>
+    public bool isVisible => visibleState;
+
+    /// <summary>World-space bounds of what the renderer draws.</summary>
+    public abstract Bounds bounds { get; }
+
+    /// <summary>Emits the renderer's quads in world space.</summary>
+    internal abstract void Collect(DrawList list);
+
+    int ISortedDrawable.SortingLayerValue => SortingLayer.GetLayerValueFromID(layerId);
+    int ISortedDrawable.SortingOrder => sortingOrder;
+    int ISortedDrawable.ObjectLayer => gameObjectRef.layer;
+    bool ISortedDrawable.IsDrawable => registered && !destroyed;
+    long ISortedDrawable.CreationOrder => InstanceId;
+    void ISortedDrawable.Collect(DrawList list) => Collect(list);
+
+    internal override void EngineEnable() => RenderSystem.Register(this);
+
+    internal override void EngineDisable() => RenderSystem.Unregister(this);
+
+    internal override void EngineDestroy() => RenderSystem.Unregister(this);
+
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        registered = false;
+        visibleState = false;
+    }
+}

@@ -1,0 +1,81 @@
+namespace Tessaro.Engine;
+
+public enum SpriteDrawMode
+{
+    Simple = 0,
+    Sliced = 1,
+    Tiled = 2,
+}
+
+/// <summary>Draws a sprite at the object's transform, tinted by <see cref="color"/>, mirrored around its pivot by the flips.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    private Vector2 drawSize = Vector2.one;
+
+    public Sprite? sprite { get; set; }
+
+    public Color color { get; set; } = Color.white;
+
+    public bool flipX { get; set; }
+
+    public bool flipY { get; set; }
+
+    public SpriteDrawMode drawMode { get; set; }
+
+    /// <summary>Drawn size in local units: the sprite's own in Simple mode; set it for Sliced or Tiled, which stretch the sprite to it.</summary>
+    public Vector2 size
+    {
+        get => drawMode == SpriteDrawMode.Simple && sprite is { } s && s ? s.size : drawSize;
+        set => drawSize = value;
+    }
+
+    public override Bounds bounds
+    {
+        get
+        {
+            var t = transform;
+            if (!LocalQuad(out float x0, out float y0, out float x1, out float y1)) return new Bounds(t.position, Vector3.zero);
+            var m = t.localToWorldMatrix;
+            var a = m.MultiplyPoint3x4(new Vector3(x0, y0, 0f));
+            var b = m.MultiplyPoint3x4(new Vector3(x0, y1, 0f));
+            var c = m.MultiplyPoint3x4(new Vector3(x1, y1, 0f));
+            var d = m.MultiplyPoint3x4(new Vector3(x1, y0, 0f));
+            var result = new Bounds(a, Vector3.zero);
+            result.SetMinMax(Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d)), Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d)));
+            return result;
+        }
+    }
+
+    internal override void Collect(DrawList list)
+    {
+        var s = sprite;
+        if (s is null || s.destroyed || !LocalQuad(out float x0, out float y0, out float x1, out float y1)) return;
+        // Mirroring around the pivot: the texture's left edge lands where the right one was.
+        if (flipX) (x0, x1) = (-x0, -x1);
+        if (flipY) (y0, y1) = (-y0, -y1);
+        var m = transform.localToWorldMatrix;
+        list.AddQuad(s.texture, s.rect,
+            m.MultiplyPoint3x4(new Vector3(x0, y0, 0f)),
+            m.MultiplyPoint3x4(new Vector3(x0, y1, 0f)),
+            m.MultiplyPoint3x4(new Vector3(x1, y1, 0f)),
+            m.MultiplyPoint3x4(new Vector3(x1, y0, 0f)),
+            color);
+    }
+
+    /// <summary>The sprite's rectangle around the pivot, in local units; false without a sprite.</summary>
+    private bool LocalQuad(out float x0, out float y0, out float x1, out float y1)
+    {
+        var s = sprite;
+        if (s is null || s.destroyed)
+        {
+            x0 = y0 = x1 = y1 = 0f;
+            return false;
+        }
+        var sz = size;
+        x0 = -s.pivot.x * sz.x;
+        y0 = -s.pivot.y * sz.y;
+        x1 = x0 + sz.x;
+        y1 = y0 + sz.y;
+        return true;
+    }
+}

@@ -1,0 +1,13 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>What the program calls before it starts the engine: the templates and the build list.</summary>
+public static class GameSetup
+{
+    public static void Register()
+    {
+        GameTemplates.RegisterCore();
+        SceneManager.SetBuildList(SceneLayout.BuildList(GlobalVariable._rotationLevelCap));
+    }
+}

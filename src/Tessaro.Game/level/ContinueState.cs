@@ -1,0 +1,8 @@
+namespace Tessaro.Game;
+
+public enum ContinueState
+{
+    None = 0,
+    ExtraMovies = 1,
+    SuperWand = 2,
+}

@@ -1,0 +1,27 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>
+/// The notification planner, as far as the lives use it so far. The notification service fills in the
+/// planning later.
+/// </summary>
+public class LocalPush : Behaviour
+{
+    public static LocalPush? current;
+
+    /// <summary>How often the lives-full message was cancelled.</summary>
+    public int lifeNotificationCancels;
+
+    protected override void Awake() => current = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this)) current = null;
+    }
+
+    /// <summary>Cancels the scheduled lives-full message.</summary>
+    public void CancelLifeNotification() => lifeNotificationCancels++;
+
+    internal static void ResetStatics() => current = null;
+}

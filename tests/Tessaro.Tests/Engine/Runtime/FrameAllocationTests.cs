@@ -1,0 +1,43 @@
+using System.Collections;
+using Tessaro.Engine;
+
+namespace Tessaro.Tests.Engine.Runtime;
+
+public sealed class FrameAllocationTests : EngineFixture
+{
+    [Fact]
+    public void Steady_frames_allocate_nothing()
+    {
+        RunScene(_ =>
+        {
+            for (int i = 0; i < 50; i++) Make<Ticker>("ticker " + i);
+        });
+        Host.Run(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(100);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(50 * 110, Ticker.updates);
+    }
+}
+
+/// <summary>The shape of most game components: an Update, a LateUpdate, a routine waiting frame by frame.</summary>
+internal sealed class Ticker : Behaviour
+{
+    public static int updates;
+
+    protected override void Awake() => updates = 0;
+
+    protected override void Start() => StartCoroutine(Loop());
+
+    protected override void Update() => updates++;
+
+    protected override void LateUpdate() { }
+
+    private static IEnumerator Loop()
+    {
+        while (true) yield return null;
+    }
+}

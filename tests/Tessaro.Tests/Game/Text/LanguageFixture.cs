@@ -1,0 +1,43 @@
+using Tessaro.Engine;
+using Tessaro.Game;
+
+namespace Tessaro.Tests.Game.Text;
+
+/// <summary>A fresh engine on the repository's resources, with the language statics reset before and after.</summary>
+public abstract class LanguageFixture : IDisposable
+{
+    private const string TemplatePath = "tests/Language";
+    private readonly SystemLanguage systemLanguage = Application.systemLanguage;
+
+    protected LanguageFixture()
+    {
+        Log.StdErrEnabled = false;
+        Host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path });
+        LanguageManager.ResetStatics();
+        GlobalVariable.current = null;
+    }
+
+    protected HeadlessHost Host { get; }
+
+    /// <summary>Creates the service for a system language; <paramref name="edit"/> sets its editor values before it wakes.</summary>
+    protected static LanguageManager Create(SystemLanguage system, Action<LanguageManager>? edit = null)
+    {
+        Application.systemLanguage = system;
+        Templates.Register(TemplatePath, go =>
+        {
+            var m = go.AddComponent<LanguageManager>();
+            edit?.Invoke(m);
+        });
+        var prototype = Resources.Load<GameObject>(TemplatePath)!;
+        return EngineObject.Instantiate(prototype).GetComponent<LanguageManager>()!;
+    }
+
+    public virtual void Dispose()
+    {
+        Templates.Unregister(TemplatePath);
+        LanguageManager.ResetStatics();
+        GlobalVariable.current = null;
+        Application.systemLanguage = systemLanguage;
+        Log.StdErrEnabled = true;
+    }
+}
