@@ -16,8 +16,8 @@ public static class Catalogue
     static List<SpriteDef> Build()
     {
         var list = new List<SpriteDef>();
-        void Add(string name, string atlas, float w, float h, Painter p, float px = 0.5f, float py = 0.5f) =>
-            list.Add(new SpriteDef(name, atlas, w, h, p, px, py));
+        void Add(string name, string atlas, float w, float h, Painter p, float px = 0.5f, float py = 0.5f, Border? slices = null) =>
+            list.Add(new SpriteDef(name, atlas, w, h, p, px, py, slices));
 
         // Board cells: the normal and highlighted slot, read by name when a cell is revealed.
         Add("bg_tile_0", Board, 1, 1, Tiles.Cell(false));
@@ -49,8 +49,8 @@ public static class Catalogue
         Add("moves_counter", Board, 1.25f, 1.25f, Panels.Counter(false));
         Add("moves_counter_red", Board, 1.25f, 1.25f, Panels.Counter(true));
         Add("wand_target", Board, 1, 1, Tiles.Cell(true));
-        Add("bar_frame", Ui, 4, 0.5f, Panels.BarFrame);
-        Add("bar_fill", Ui, 4, 0.5f, Panels.BarFill);
+        Add("bar_frame", Ui, 4, 0.5f, Panels.BarFrame, slices: new Border(0.25f, 0.2f, 0.25f, 0.2f));
+        Add("bar_fill", Ui, 4, 0.5f, Panels.BarFill, slices: new Border(0.25f, 0.2f, 0.25f, 0.2f));
         Add("bar_star_empty", Ui, 0.625f, 0.625f, Items.Star(0));
         Add("bar_star_full", Ui, 0.625f, 0.625f, Items.Star(2));
         Add("bar_stroke_empty", Ui, 0.125f, 0.5f, Panels.BarStroke(false));
@@ -81,14 +81,14 @@ public static class Catalogue
         Add("wheel_sign", ItemsAtlas, 1, 1, Wheel.Sign);
 
         // Windows, buttons and icons. Panels are plain so they can be drawn in nine slices.
-        Add("panel_window", Ui, 3, 3, Panels.Window);
-        Add("panel_inner", Ui, 2, 2, Panels.Inner);
-        Add("panel_dark", Ui, 2, 2, Panels.Dark);
-        Add("panel_header", Ui, 5, 1.25f, Panels.Ribbon);
-        Add("topbar_pill", Ui, 2.5f, 0.75f, Panels.Dark);
+        Add("panel_window", Ui, 3, 3, Panels.Window, slices: Border.All(0.5f));
+        Add("panel_inner", Ui, 2, 2, Panels.Inner, slices: Border.All(0.3f));
+        Add("panel_dark", Ui, 2, 2, Panels.Dark, slices: Border.All(0.3f));
+        Add("panel_header", Ui, 5, 1.25f, Panels.Ribbon, slices: new Border(1f, 0.5f, 1f, 0.5f));
+        Add("topbar_pill", Ui, 2.5f, 0.75f, Panels.Dark, slices: new Border(0.35f, 0.3f, 0.35f, 0.3f));
         foreach (var (name, light, mid, dark) in Panels.ButtonColours)
         {
-            Add($"button_{name}", Ui, 3, 1.25f, Panels.Button(light, mid, dark));
+            Add($"button_{name}", Ui, 3, 1.25f, Panels.Button(light, mid, dark), slices: new Border(0.6f, 0.6f, 0.6f, 0.6f));
             Add($"button_round_{name}", Ui, 1.25f, 1.25f, Panels.RoundButton(light, mid, dark));
         }
         Add("button_close", Ui, 1, 1, Panels.RoundButton(Panels.ButtonColours[3].Light, Panels.ButtonColours[3].Mid, Panels.ButtonColours[3].Dark,

@@ -15,8 +15,9 @@ public static class ContactSheet
         foreach (var lang in new[] { "EN", "RU", "DE" })
             items.AddRange(LabelTable.All.Select(l =>
             {
-                var (w, h, em) = LabelPainter.Measure(l.For(lang), l.Style);
-                return Atlas.Render(l.Prefix + lang, w, h, LabelPainter.For(l.For(lang), l.Style, em), Generator.SdPpu * 0.5f, 0.5f, 0.5f);
+                var face = LabelPainter.FaceFor(lang);
+                var (w, h, em) = LabelPainter.Measure(l.For(lang), l.Style, face);
+                return Atlas.Render(l.Prefix + lang, w, h, LabelPainter.For(l.For(lang), l.Style, em, face), Generator.SdPpu * 0.5f, 0.5f, 0.5f);
             }));
         int rows = (items.Count + cols - 1) / cols;
         using var bmp = new SKBitmap(cols * cell, rows * cell);

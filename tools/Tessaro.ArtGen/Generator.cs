@@ -27,7 +27,7 @@ public static class Generator
         foreach (var family in Catalogue.All.Select(s => s.Atlas).Distinct())
         {
             var defs = Catalogue.All.Where(s => s.Atlas == family).ToList();
-            var hd = defs.Select(d => Atlas.Render(d.Name, d.Width, d.Height, d.Paint, HdPpu, d.PivotX, d.PivotY)).ToList();
+            var hd = defs.Select(d => Atlas.Render(d, HdPpu)).ToList();
             var pages = Atlas.Layout(hd, HdMax);
             for (int p = 0; p < pages.Count; p++)
             {
@@ -36,7 +36,7 @@ public static class Generator
                 var pageHd = pages[p].Items.Select(i => hd[i.Index]).ToList();
                 var hdPage = Atlas.Layout(pageHd, HdMax).Single();
                 Atlas.WritePage(Path.Combine(atlasRoot, "HD", name), pageHd, hdPage, HdPpu);
-                var sd = pageDefs.Select(d => Atlas.Render(d.Name, d.Width, d.Height, d.Paint, SdPpu, d.PivotX, d.PivotY)).ToList();
+                var sd = pageDefs.Select(d => Atlas.Render(d, SdPpu)).ToList();
                 var sdPages = Atlas.Layout(sd, SdMax);
                 if (sdPages.Count != 1) throw new InvalidOperationException($"{name} does not fit one SD page");
                 Atlas.WritePage(Path.Combine(atlasRoot, "SD", name), sd, sdPages[0], SdPpu);
@@ -51,8 +51,9 @@ public static class Generator
                 var rendered = LabelTable.All.Select(l =>
                 {
                     string text = l.For(lang);
-                    var (w, h, em) = LabelPainter.Measure(text, l.Style);
-                    return Atlas.Render(l.Prefix + lang, w, h, LabelPainter.For(text, l.Style, em), ppu, 0.5f, 0.5f);
+                    var face = LabelPainter.FaceFor(lang);
+                    var (w, h, em) = LabelPainter.Measure(text, l.Style, face);
+                    return Atlas.Render(l.Prefix + lang, w, h, LabelPainter.For(text, l.Style, em, face), ppu, 0.5f, 0.5f);
                 }).ToList();
                 var pages = Atlas.Layout(rendered, max);
                 if (pages.Count != 1) throw new InvalidOperationException($"labels of {lang} do not fit one {suffix} page");

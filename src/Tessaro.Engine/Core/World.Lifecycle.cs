@@ -62,6 +62,9 @@ internal static partial class World
             if (b.destroyPending || b.gameObjectRef.destroyPending)
             {
                 b.inert = true;
+                // What its Awake asked for before or after removing itself must not run either.
+                Routines.StopAll(b);
+                DelayedCalls.CancelAll(b);
                 return;
             }
         }

@@ -85,5 +85,6 @@ internal static partial class World
         Resources.ResetCache();
         Application.Reset();
         RenderSystem.Reset();
+        UIState.Reset();
     }
 }

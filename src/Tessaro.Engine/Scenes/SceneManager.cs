@@ -76,6 +76,12 @@ public static class SceneManager
         if (pending is null) return;
         var def = pending;
         pending = null;
+        Load(def);
+    }
+
+    // Apart from RunPendingLoad: the event handlers' closures would otherwise be allocated on every frame's check.
+    private static void Load(SceneDefinition def)
+    {
         var old = active ?? bootstrap;
         var oldRoots = new List<GameObject>();
         foreach (var r in World.roots)

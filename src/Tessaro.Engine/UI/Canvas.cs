@@ -26,20 +26,32 @@ public sealed partial class Canvas : Behaviour
     public RenderMode renderMode
     {
         get => IsRootCanvas ? mode : rootCanvas.mode;
-        set => mode = value;
+        set
+        {
+            mode = value;
+            Replace();
+        }
     }
 
     public Camera? worldCamera
     {
         get => camera == null ? null : camera;
-        set => camera = value;
+        set
+        {
+            camera = value;
+            Replace();
+        }
     }
 
     /// <summary>How far in front of its camera a camera canvas stands, in world units.</summary>
     public float planeDistance
     {
         get => distance;
-        set => distance = value;
+        set
+        {
+            distance = value;
+            Replace();
+        }
     }
 
     public int sortingLayerID
@@ -60,7 +72,11 @@ public sealed partial class Canvas : Behaviour
             if (scaler is not null && scaler.enabled) return scaler.ScaleFactorFor(PixelSize(m), this);
             return manualScaleFactor;
         }
-        set => manualScaleFactor = value > 0f ? value : 1f;
+        set
+        {
+            manualScaleFactor = value > 0f ? value : 1f;
+            Replace();
+        }
     }
 
     public bool isRootCanvas => IsRootCanvas;
@@ -193,6 +209,20 @@ public sealed partial class Canvas : Behaviour
         t.rotation = rot;
         var parentScale = t.parentTransform?.lossyScale ?? Vector3.one;
         t.localScale = new Vector3(Div(worldScale, parentScale.x), Div(worldScale, parentScale.y), Div(worldScale, parentScale.z));
+    }
+
+    /// <summary>The size of a screen canvas in canvas units: its pixels over the scale factor.</summary>
+    internal Vector2 ScreenCanvasSize()
+    {
+        var m = EffectiveMode;
+        var pixels = PixelSize(m);
+        float sf = scaleFactor;
+        return new Vector2(pixels.x / sf, pixels.y / sf);
+    }
+
+    private void Replace()
+    {
+        if (isActiveAndEnabled) PlaceRoot();
     }
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;

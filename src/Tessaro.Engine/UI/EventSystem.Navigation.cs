@@ -7,8 +7,6 @@ namespace Tessaro.Engine;
 /// </summary>
 public sealed partial class EventSystem
 {
-    private const float AxisDeadZone = 0.5f;
-
     private MoveDirection heldDirection = MoveDirection.None;
     private float nextMoveTime;
 
@@ -16,7 +14,7 @@ public sealed partial class EventSystem
     {
         if (!sendNavigationEvents) return;
         var module = GetComponent<StandaloneInputModule>();
-        var direction = ReadDirection(module?.horizontalAxis ?? "Horizontal", module?.verticalAxis ?? "Vertical");
+        var direction = UIInput.Direction(module?.horizontalAxis ?? "Horizontal", module?.verticalAxis ?? "Vertical");
         if (direction == MoveDirection.None) heldDirection = MoveDirection.None;
         else
         {
@@ -31,20 +29,7 @@ public sealed partial class EventSystem
             heldDirection = direction;
         }
 
-        if (ButtonDown(module?.submitButton ?? "Submit") || Input.GetKeyDown(KeyCode.Return)) Submit();
-    }
-
-    private static MoveDirection ReadDirection(string horizontal, string vertical)
-    {
-        float h = AxisRaw(horizontal), v = AxisRaw(vertical);
-        if (MathF.Abs(h) < AxisDeadZone && MathF.Abs(v) < AxisDeadZone)
-        {
-            h = (Input.GetKey(KeyCode.RightArrow) ? 1f : 0f) - (Input.GetKey(KeyCode.LeftArrow) ? 1f : 0f);
-            v = (Input.GetKey(KeyCode.UpArrow) ? 1f : 0f) - (Input.GetKey(KeyCode.DownArrow) ? 1f : 0f);
-            if (h == 0f && v == 0f) return MoveDirection.None;
-        }
-        if (MathF.Abs(h) >= MathF.Abs(v)) return h > 0f ? MoveDirection.Right : MoveDirection.Left;
-        return v > 0f ? MoveDirection.Up : MoveDirection.Down;
+        if (UIInput.SubmitDown(module?.submitButton ?? "Submit")) Submit();
     }
 
     private void Move(MoveDirection direction)
@@ -94,19 +79,6 @@ public sealed partial class EventSystem
             }
         }
         return best;
-    }
-
-    /// <summary>Undefined axis or button names read as idle.</summary>
-    private static float AxisRaw(string name)
-    {
-        try { return Input.GetAxisRaw(name); }
-        catch (ArgumentException) { return 0f; }
-    }
-
-    private static bool ButtonDown(string name)
-    {
-        try { return Input.GetButtonDown(name); }
-        catch (ArgumentException) { return false; }
     }
 }
 

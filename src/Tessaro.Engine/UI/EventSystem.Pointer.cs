@@ -14,34 +14,11 @@ public sealed partial class EventSystem
     private readonly List<GameObject> nowHovered = new();
     private bool pointerHeld;
 
-    private static bool PointerDown()
-    {
-        if (Input.touchCount > 0)
-        {
-            var phase = Input.GetTouch(0).phase;
-            return phase != TouchPhase.Ended && phase != TouchPhase.Canceled;
-        }
-        return Input.GetMouseButton(0);
-    }
-
-    private static Vector2 PointerPosition(out bool cancelled)
-    {
-        cancelled = false;
-        if (Input.touchCount > 0)
-        {
-            var touch = Input.GetTouch(0);
-            cancelled = touch.phase == TouchPhase.Canceled;
-            return touch.position;
-        }
-        var m = Input.mousePosition;
-        return new Vector2(m.x, m.y);
-    }
-
     private void ProcessPointer()
     {
         var e = pointer ??= new PointerEventData(this);
-        var position = PointerPosition(out bool cancelled);
-        bool down = PointerDown();
+        var position = UIInput.PointerPosition(out bool cancelled);
+        bool down = UIInput.PointerDown();
         bool pressed = down && !pointerHeld;
         bool released = !down && pointerHeld;
         pointerHeld = down;

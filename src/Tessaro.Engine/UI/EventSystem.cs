@@ -86,7 +86,7 @@ public sealed partial class EventSystem : Behaviour
     {
         if (!systems.Contains(this)) systems.Add(this);
         if (current is null) currentSystem = this;
-        pointerHeld = PointerDown();
+        pointerHeld = UIInput.PointerDown();
     }
 
     protected override void OnDisable()

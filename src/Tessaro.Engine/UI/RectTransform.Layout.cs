@@ -19,6 +19,8 @@ public sealed partial class RectTransform
 
     internal Vector2 Size()
     {
+        // A screen canvas is as big as the screen says now, even before it is placed again.
+        if (drivenByCanvas && GetComponent<Canvas>() is { } canvas && canvas.EffectiveMode != RenderMode.WorldSpace) return canvas.ScreenCanvasSize();
         if (anchorMinValue.x == anchorMaxValue.x && anchorMinValue.y == anchorMaxValue.y) return sizeDeltaValue;
         var p = ParentSize();
         return new Vector2(

@@ -16,10 +16,10 @@ public partial class Selectable
     public Selectable? FindSelectableOnUp() => Next(Navigation.Mode.Vertical, navigation.selectOnUp, Vector2.up);
     public Selectable? FindSelectableOnDown() => Next(Navigation.Mode.Vertical, navigation.selectOnDown, Vector2.down);
 
-    private Selectable? Next(Navigation.Mode axis, Selectable? explicitTarget, Vector2 direction)
+    private Selectable? Next(Navigation.Mode axis, Selectable? explicitNext, Vector2 direction)
     {
         var nav = navigation;
-        if (nav.mode == Navigation.Mode.Explicit) return explicitTarget == null ? null : explicitTarget;
+        if (nav.mode == Navigation.Mode.Explicit) return explicitNext == null ? null : explicitNext;
         if ((nav.mode & axis) == 0) return null;
         return FindSelectable(direction);
     }

@@ -90,7 +90,7 @@ public static class Obstacles
         c.Save();
         c.Translate(w / 2, h / 2);
         c.RotateDegrees(angle);
-        float len = index < 2 ? 1.3f : 1.0f;
+        float len = index < 2 ? 1.12f : 0.92f;
         int links = index < 2 ? 7 : 5;
         float step = len / links;
         for (int i = 0; i < links; i++)

@@ -9,11 +9,11 @@ public static class LabelPainter
     const float WordHeight = 0.75f, BannerHeight = 1.125f, MaxWidth = 6f, Snap = 1f / 80;
 
     /// <summary>The sprite size in world units for these words, snapped to whole pixels at both densities.</summary>
-    public static (float W, float H, float EmSize) Measure(string text, LabelStyle style)
+    public static (float W, float H, float EmSize) Measure(string text, LabelStyle style, SKTypeface face)
     {
         float h = style == LabelStyle.Banner ? BannerHeight : WordHeight;
         float em = h * 0.62f, outline = Outline(style, em);
-        using var path = Fonts.TextPath(text, 0, 0, em);
+        using var path = Fonts.TextPath(text, 0, 0, em, face);
         float w = path.Bounds.Width + outline * 2 + 0.1f;
         if (w > MaxWidth)
         {
@@ -25,9 +25,12 @@ public static class LabelPainter
 
     static float Outline(LabelStyle style, float em) => em * (style == LabelStyle.Banner ? 0.16f : 0.12f);
 
-    public static Painter For(string text, LabelStyle style, float em) => (c, w, h) =>
+    /// <summary>The typeface a language's interface uses: the rounded face for Latin scripts, the plain bold face for Cyrillic.</summary>
+    public static SKTypeface FaceFor(string language) => language is "RU" or "UA" ? Fonts.Second : Fonts.Main;
+
+    public static Painter For(string text, LabelStyle style, float em, SKTypeface face) => (c, w, h) =>
     {
-        using var path = Fonts.TextPath(text, w / 2, h / 2, em);
+        using var path = Fonts.TextPath(text, w / 2, h / 2, em, face);
         float outline = Outline(style, em);
         if (style == LabelStyle.Banner)
         {

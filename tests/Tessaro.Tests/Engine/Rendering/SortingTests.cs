@@ -81,6 +81,23 @@ public sealed class SortingTests : RenderingFixture
     }
 
     [Fact]
+    public void A_new_host_starts_with_nothing_to_draw_or_hit()
+    {
+        OrthoCamera(new Vector3(0f, 0f, -10f));
+        SpriteAt("old", Vector3.zero).gameObject.AddComponent<BoxCollider>();
+        LayerMask.SetLayerName(12, "Old");
+
+        _ = new HeadlessHost();
+
+        var frames = RenderSystem.BuildFrame();
+        Assert.Single(frames);
+        Assert.True(frames[0].isOverlay);
+        Assert.Null(Camera.main);
+        Assert.False(Physics.Raycast(new Ray(new Vector3(0f, 0f, -10f), Vector3.forward), out _));
+        Assert.Equal(-1, LayerMask.NameToLayer("Old"));
+    }
+
+    [Fact]
     public void An_unknown_layer_name_sorts_as_default()
     {
         var r = SpriteAt("x", Vector3.zero, "NoSuchLayer");

@@ -8,6 +8,7 @@ public sealed class FrameAllocationTests : EngineFixture
     [Fact]
     public void Steady_frames_allocate_nothing()
     {
+        Ticker.updates = 0;
         RunScene(_ =>
         {
             for (int i = 0; i < 50; i++) Make<Ticker>("ticker " + i);
@@ -19,7 +20,7 @@ public sealed class FrameAllocationTests : EngineFixture
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(50 * 110, Ticker.updates);
+        Assert.Equal(50 * Time.frameCount, Ticker.updates);
     }
 }
 
@@ -27,8 +28,6 @@ public sealed class FrameAllocationTests : EngineFixture
 internal sealed class Ticker : Behaviour
 {
     public static int updates;
-
-    protected override void Awake() => updates = 0;
 
     protected override void Start() => StartCoroutine(Loop());
 

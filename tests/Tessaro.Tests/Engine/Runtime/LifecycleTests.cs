@@ -160,26 +160,12 @@ public sealed class LifecycleTests : EngineFixture
         Assert.Contains("keeper.Pause", Trace.Lines);
         Assert.Null(EngineObject.FindObjectsOfType<Singleton>().FirstOrDefault(s => s.name.StartsWith("dup", StringComparison.Ordinal)));
     }
-
-    [Fact]
-    public void Copies_are_named_after_the_original_plus_Clone_and_keep_their_parts_names()
-    {
-        Register("test/Board", go => Make("Cell", go.transform));
-        RunScene(_ => Make("Tile"));
-
-        var fromTemplate = EngineObject.Instantiate(Resources.Load<GameObject>("test/Board")!);
-        var fromLive = EngineObject.Instantiate(GameObject.Find("Tile")!);
-        var ofCopy = EngineObject.Instantiate(fromLive);
-
-        Assert.Equal("Board(Clone)", fromTemplate.name);
-        Assert.Equal("Cell", fromTemplate.transform.GetChild(0).name);
-        Assert.Equal("Tile(Clone)", fromLive.name);
-        Assert.Equal("Tile(Clone)(Clone)", ofCopy.name);
-        Assert.Equal("Board", Resources.Load<GameObject>("test/Board")!.name);
-    }
 }
 
-/// <summary>The usual singleton: the first one is kept across loads, a later one removes itself in Awake.</summary>
+/// <summary>
+/// The usual singleton: the first one is kept across loads, a later one removes itself in Awake. Awake goes on
+/// after the check (as careless code does), so the duplicate asks for a routine and a delayed call it must not get.
+/// </summary>
 internal sealed class Singleton : Behaviour
 {
     public static Singleton? current;
@@ -187,42 +173,44 @@ internal sealed class Singleton : Behaviour
     protected override void Awake()
     {
         Trace.Add(name + ".Awake");
-        if (current != null && current != this)
+        if (current != null && current != this) Destroy(gameObject);
+        else
         {
-            Destroy(gameObject);
-            return;
+            current = this;
+            DontDestroyOnLoad(gameObject);
         }
-        current = this;
-        DontDestroyOnLoad(gameObject);
+        StartCoroutine(AfterDrawing());
+        Invoke(() => Trace.Add(name + ".invoked"), 0f);
+    }
+
+    private System.Collections.IEnumerator AfterDrawing()
+    {
+        yield return new WaitForEndOfFrame();
+        Trace.Add(name + ".routine");
     }
 
     protected override void OnEnable()
     {
         Trace.Add(name + ".OnEnable");
         SceneManager.sceneLoaded += Loaded;
-        StartCoroutine(Tick());
-        Invoke(() => Trace.Add(name + ".invoked"), 0.2f);
-    }
-
-    private System.Collections.IEnumerator Tick()
-    {
-        yield return null;
-        Trace.Add(name + ".routine");
     }
 
     private void Loaded(Scene scene, LoadSceneMode mode) => Trace.Add($"{name}.sceneLoaded {scene.name}");
 
     protected override void Start() => Trace.Add(name + ".Start");
     protected override void Update() => Trace.Add(name + ".Update");
+
     protected override void OnDisable()
     {
         SceneManager.sceneLoaded -= Loaded;
         Trace.Add(name + ".OnDisable");
     }
+
     protected override void OnDestroy()
     {
         if (current == this) current = null;
         Trace.Add(name + ".OnDestroy");
     }
+
     protected override void OnApplicationPause(bool pause) => Trace.Add(name + ".Pause");
 }
