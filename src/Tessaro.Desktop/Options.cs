@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessaro.Engine;
 
 namespace Tessaro.Desktop;
 
@@ -14,6 +15,9 @@ public sealed class Options
           --headless           run without a window, with a fixed time step of 1/60 s
           --frames N           quit after N frames
           --screenshot FILE    save the last frame as a PNG file (needs a window)
+          --device NAME        pretend to be this device: phone (default, 1080x1920), pad (1536x2048),
+                               notch (1080x2340 with a notch and a home bar), long (1080x2400)
+          --language XX        play in this language (EN, RU, UA, PT, ES, FR, DE) instead of the desktop's
           --help               show this text
         """;
 
@@ -22,6 +26,8 @@ public sealed class Options
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    public string? Device { get; private set; }
+    public string? Language { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; a wrong command line throws <see cref="OptionsException"/>.</summary>
@@ -38,6 +44,8 @@ public sealed class Options
                 case "--headless": options.Headless = true; break;
                 case "--frames": options.Frames = Count(name, Value(args, ref i)); break;
                 case "--screenshot": options.Screenshot = Value(args, ref i); break;
+                case "--device": options.Device = DeviceName(Value(args, ref i)); break;
+                case "--language": options.Language = Value(args, ref i); break;
                 case "--help" or "-h": options.Help = true; break;
                 default: throw new OptionsException($"unknown option '{name}'");
             }
@@ -53,6 +61,13 @@ public sealed class Options
         if (i + 1 >= args.Count || args[i + 1].Length == 0)
             throw new OptionsException($"{name} needs a value");
         return args[++i];
+    }
+
+    private static string DeviceName(string text)
+    {
+        if (DeviceProfile.ByName(text) is null)
+            throw new OptionsException($"--device needs one of {string.Join(", ", DeviceProfile.KnownNames)}, not '{text}'");
+        return text;
     }
 
     private static int Count(string name, string text)

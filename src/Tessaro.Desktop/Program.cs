@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Tessaro.Desktop;
 using Tessaro.Engine;
 using Tessaro.Engine.MonoGame;
+using Tessaro.Game;
 
 Options options;
 try
@@ -25,12 +26,16 @@ try
     var resources = Path.Combine(AppContext.BaseDirectory, "resources");
     if (!Directory.Exists(resources))
         throw new DirectoryNotFoundException($"resources folder not found at {resources}");
+    // The game sees the device's screen and language from its first frame; the window follows the screen.
+    if (options.Device is { } device) Screen.Profile = DeviceProfile.ByName(device)!;
+    SystemLanguageSource.Apply(options.Language);
     var engine = new EngineOptions
     {
         ResourcesRoot = resources,
         DataDir = options.DataDir,
         StartScene = options.Scene,
         Headless = options.Headless,
+        Setup = GameSetup.Register,
     };
     if (options.Headless)
         RunHeadless(engine, options.Frames);

@@ -11,9 +11,8 @@ using Microsoft.Xna.Framework.Graphics;
 /// </summary>
 public sealed class DesktopGame : Game
 {
-    // The device profile's screen, which the game sees instead of the monitor.
-    public const int ScreenWidth = 1080;
-    public const int ScreenHeight = 1920;
+    // The window opens at this fraction of the device screen's size, which fits most monitors.
+    private const int WindowDivisor = 2;
 
     // A stall (a dragged window, a debugger break) must not jump the game forward.
     private const float MaxFrameDelta = 0.1f;
@@ -27,6 +26,8 @@ public sealed class DesktopGame : Game
     private SpriteBatch? batch;
     private PlaceholderRenderer? placeholder;
     private FrameRenderer? renderer;
+    private DesktopAudio? audio;
+    private DesktopInput? input;
     private bool frameOpen;
     private int framesDrawn;
     private bool screenshotTaken;
@@ -36,10 +37,14 @@ public sealed class DesktopGame : Game
     {
         this.engineOptions = engineOptions;
         this.run = run;
+        // The device profile's screen, which the game sees instead of the monitor; fixed for the run.
+        ScreenWidth = Screen.width;
+        ScreenHeight = Screen.height;
+        Letterbox = new Letterbox(ScreenWidth, ScreenHeight);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = ScreenWidth / 2,
-            PreferredBackBufferHeight = ScreenHeight / 2,
+            PreferredBackBufferWidth = Math.Max(1, ScreenWidth / WindowDivisor),
+            PreferredBackBufferHeight = Math.Max(1, ScreenHeight / WindowDivisor),
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
             SupportedOrientations = DisplayOrientation.Portrait,
@@ -54,8 +59,14 @@ public sealed class DesktopGame : Game
         Exiting += (_, _) => OnWindowExiting();
     }
 
+    /// <summary>Width of the device screen the game draws into, in pixels (the render target's size).</summary>
+    public int ScreenWidth { get; }
+
+    /// <summary>Height of the device screen the game draws into, in pixels.</summary>
+    public int ScreenHeight { get; }
+
     /// <summary>Maps window points to screen pixels; kept current with the window's size.</summary>
-    public Letterbox Letterbox { get; } = new(ScreenWidth, ScreenHeight);
+    public Letterbox Letterbox { get; }
 
     /// <summary>The engine run, once the graphics device exists.</summary>
     public EngineHost? Host => host;
@@ -66,6 +77,11 @@ public sealed class DesktopGame : Game
         engineOptions.Headless = false;
         engineOptions.MaxTextureSize = GraphicsDevice.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048;
         host = new EngineHost(engineOptions);
+        // Devices are handed to the engine after it was reset by the new host, before the first scene.
+        audio = new DesktopAudio();
+        AudioSystem.Backend = audio;
+        input = new DesktopInput(Letterbox);
+        host.InputPhase = () => input.Feed(IsActive);
         host.Start();
 
         screen = new RenderTarget2D(GraphicsDevice, ScreenWidth, ScreenHeight, false,
@@ -127,6 +143,7 @@ public sealed class DesktopGame : Game
     protected override void UnloadContent()
     {
         renderer?.Dispose();
+        audio?.Dispose();
         placeholder?.Dispose();
         batch?.Dispose();
         screen?.Dispose();

@@ -9,5 +9,6 @@ public static class GameSetup
     {
         GameTemplates.RegisterCore();
         SceneManager.SetBuildList(SceneLayout.BuildList(GlobalVariable._rotationLevelCap));
+        ToolScenes.ApplyStartScene(EngineHost.Current?.Options.StartScene);
     }
 }

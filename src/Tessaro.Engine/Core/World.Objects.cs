@@ -86,5 +86,6 @@ internal static partial class World
         Application.Reset();
         RenderSystem.Reset();
         UIState.Reset();
+        PresentationState.Reset();
     }
 }

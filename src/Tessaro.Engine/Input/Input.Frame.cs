@@ -62,6 +62,7 @@ public static partial class Input
             if (touchDown) SetTouch(TouchPhase.Canceled, position, dt);
             else touchCount = 0;
             touchDown = false;
+            beginNextFrame = false;
         }
         else if (touchDown)
         {

@@ -4,7 +4,7 @@ namespace Tessaro.Engine;
 /// The device the game believes it runs on: the game sees this screen, never the desktop monitor's.
 /// The default is a portrait phone.
 /// </summary>
-public sealed class DeviceProfile
+public sealed partial class DeviceProfile
 {
     private Rect? safeArea;
 

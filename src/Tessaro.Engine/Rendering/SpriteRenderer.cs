@@ -8,13 +8,20 @@ public enum SpriteDrawMode
 }
 
 /// <summary>Draws a sprite at the object's transform, tinted by <see cref="color"/>, mirrored around its pivot by the flips.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IAlphaTarget, IColorTarget
 {
     private Vector2 drawSize = Vector2.one;
 
     public Sprite? sprite { get; set; }
 
     public Color color { get; set; } = Color.white;
+
+    /// <summary>The colour's alpha, for fading animations.</summary>
+    float IAlphaTarget.alpha
+    {
+        get => color.a;
+        set { var c = color; c.a = value; color = c; }
+    }
 
     public bool flipX { get; set; }
 

@@ -83,12 +83,14 @@ public sealed partial class EngineHost
         SceneManager.RunPendingLoad();
         MainThread.RunPending();
         InputPhase?.Invoke();
+        Input.BeginFrame();
         World.RunStarts();
         RunFixedSteps();
         World.updaters.Run(callUpdate);
         Routines.RunFramePass();
         DelayedCalls.Run();
         World.RunDelayedDestroys();
+        AnimatorSystem.Step();
         World.lateUpdaters.Run(callLateUpdate);
         RenderSystem.UpdateVisibility();
         return true;

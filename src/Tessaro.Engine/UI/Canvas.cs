@@ -21,7 +21,14 @@ public sealed partial class Canvas : Behaviour
     /// <summary>For a canvas inside another one: draw and hit-test on its own, by its own sorting layer and order.</summary>
     public bool overrideSorting { get; set; }
 
-    public float referencePixelsPerUnit { get; set; } = 100f;
+    private float ownPixelsPerUnit = 100f;
+
+    /// <summary>Sprite pixels per canvas unit at native size: the scaler's when there is one.</summary>
+    public float referencePixelsPerUnit
+    {
+        get => GetComponent<CanvasScaler>() is { } scaler && scaler.enabled ? scaler.referencePixelsPerUnit : ownPixelsPerUnit;
+        set => ownPixelsPerUnit = value;
+    }
 
     public RenderMode renderMode
     {
@@ -29,7 +36,7 @@ public sealed partial class Canvas : Behaviour
         set
         {
             mode = value;
-            Replace();
+            PlaceAgain();
         }
     }
 
@@ -39,7 +46,7 @@ public sealed partial class Canvas : Behaviour
         set
         {
             camera = value;
-            Replace();
+            PlaceAgain();
         }
     }
 
@@ -50,7 +57,7 @@ public sealed partial class Canvas : Behaviour
         set
         {
             distance = value;
-            Replace();
+            PlaceAgain();
         }
     }
 
@@ -69,13 +76,13 @@ public sealed partial class Canvas : Behaviour
             var m = EffectiveMode;
             if (m == RenderMode.WorldSpace) return 1f;
             var scaler = GetComponent<CanvasScaler>();
-            if (scaler is not null && scaler.enabled) return scaler.ScaleFactorFor(PixelSize(m), this);
+            if (scaler is not null && scaler.enabled) return scaler.ScaleFactorFor(PixelSize(m));
             return manualScaleFactor;
         }
         set
         {
             manualScaleFactor = value > 0f ? value : 1f;
-            Replace();
+            PlaceAgain();
         }
     }
 
@@ -151,7 +158,7 @@ public sealed partial class Canvas : Behaviour
 
     internal int LayerValue => SortingLayer.GetLayerValueFromName(SortingSource.sortingLayerName);
 
-    internal RectTransform Rect => GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+    internal RectTransform CanvasRect => GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 
     private static Vector2 PixelSize(RenderMode m, Camera? cam)
     {
@@ -168,7 +175,7 @@ public sealed partial class Canvas : Behaviour
     internal void PlaceRoot()
     {
         if (!IsRootCanvas) return;
-        var rt = Rect;
+        var rt = CanvasRect;
         var m = EffectiveMode;
         if (m == RenderMode.WorldSpace)
         {
@@ -220,7 +227,7 @@ public sealed partial class Canvas : Behaviour
         return new Vector2(pixels.x / sf, pixels.y / sf);
     }
 
-    private void Replace()
+    internal void PlaceAgain()
     {
         if (isActiveAndEnabled) PlaceRoot();
     }

@@ -5,7 +5,7 @@ namespace Tessaro.Engine;
 /// can be used, and whether its graphics take pointer hits. A group with <see cref="ignoreParentGroups"/>
 /// starts afresh instead of combining with the groups above it.
 /// </summary>
-public sealed class CanvasGroup : Behaviour
+public sealed class CanvasGroup : Behaviour, IAlphaTarget
 {
     private float alphaValue = 1f;
 

@@ -21,50 +21,85 @@ public sealed class CanvasScaler : Behaviour
         Shrink = 2,
     }
 
-    public ScaleMode uiScaleMode { get; set; } = ScaleMode.ConstantPixelSize;
+    private ScaleMode mode = ScaleMode.ConstantPixelSize;
+    private float constantFactor = 1f;
+    private Vector2 reference = new(800f, 600f);
+    private ScreenMatchMode matchMode = ScreenMatchMode.MatchWidthOrHeight;
+    private float match;
+    private float spriteDpi = 96f;
+
+    public ScaleMode uiScaleMode
+    {
+        get => mode;
+        set => Set(ref mode, value);
+    }
 
     /// <summary>The factor of <see cref="ScaleMode.ConstantPixelSize"/>.</summary>
-    public float scaleFactor { get; set; } = 1f;
+    public float scaleFactor
+    {
+        get => constantFactor;
+        set => Set(ref constantFactor, value);
+    }
 
-    public Vector2 referenceResolution { get; set; } = new(800f, 600f);
+    public Vector2 referenceResolution
+    {
+        get => reference;
+        set => Set(ref reference, value);
+    }
 
-    public ScreenMatchMode screenMatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
+    public ScreenMatchMode screenMatchMode
+    {
+        get => matchMode;
+        set => Set(ref matchMode, value);
+    }
 
     /// <summary>0 matches the width, 1 the height.</summary>
-    public float matchWidthOrHeight { get; set; }
-
-    public float referencePixelsPerUnit { get; set; } = 100f;
+    public float matchWidthOrHeight
+    {
+        get => match;
+        set => Set(ref match, value);
+    }
 
     /// <summary>The sprites' intended density for <see cref="ScaleMode.ConstantPhysicalSize"/>.</summary>
-    public float defaultSpriteDPI { get; set; } = 96f;
+    public float defaultSpriteDPI
+    {
+        get => spriteDpi;
+        set => Set(ref spriteDpi, value);
+    }
+
+    /// <summary>Sprite pixels per canvas unit when an image is set to its native size.</summary>
+    public float referencePixelsPerUnit { get; set; } = 100f;
 
     /// <summary>The canvas's scale factor on a screen (or camera view) of this many pixels.</summary>
-    public float ScaleFactorFor(Vector2 screenSize) => uiScaleMode switch
+    public float ScaleFactorFor(Vector2 screenSize) => mode switch
     {
         ScaleMode.ScaleWithScreenSize => ScreenSizeFactor(screenSize),
-        ScaleMode.ConstantPhysicalSize => defaultSpriteDPI > 0f ? Screen.dpi / defaultSpriteDPI : 1f,
-        _ => scaleFactor > 0f ? scaleFactor : 1f,
+        ScaleMode.ConstantPhysicalSize => spriteDpi > 0f ? Screen.dpi / spriteDpi : 1f,
+        _ => constantFactor > 0f ? constantFactor : 1f,
     };
-
-    internal float ScaleFactorFor(Vector2 screenSize, Canvas canvas)
-    {
-        canvas.referencePixelsPerUnit = referencePixelsPerUnit;
-        return ScaleFactorFor(screenSize);
-    }
 
     private float ScreenSizeFactor(Vector2 screen)
     {
-        var reference = referenceResolution;
         if (reference.x <= 0f || reference.y <= 0f || screen.x <= 0f || screen.y <= 0f) return 1f;
         float wRatio = screen.x / reference.x, hRatio = screen.y / reference.y;
-        switch (screenMatchMode)
+        switch (matchMode)
         {
             case ScreenMatchMode.Expand: return MathF.Min(wRatio, hRatio);
             case ScreenMatchMode.Shrink: return MathF.Max(wRatio, hRatio);
             default:
-                float match = Mathf.Clamp01(matchWidthOrHeight);
-                float log = Mathf.Lerp(MathF.Log2(wRatio), MathF.Log2(hRatio), match);
+                float log = Mathf.Lerp(MathF.Log2(wRatio), MathF.Log2(hRatio), Mathf.Clamp01(match));
                 return MathF.Pow(2f, log);
         }
     }
+
+    // A change re-places the canvas at once, so positions read before the next frame are right.
+    private void Set<T>(ref T field, T value)
+    {
+        field = value;
+        GetComponent<Canvas>()?.PlaceAgain();
+    }
+
+    internal override void EngineEnable() => GetComponent<Canvas>()?.PlaceAgain();
+
+    internal override void EngineDisable() => GetComponent<Canvas>()?.PlaceAgain();
 }

@@ -4,7 +4,7 @@ namespace Tessaro.Engine;
 /// Something a canvas draws: a colour, whether it takes pointer hits, and a fade colour on top of the
 /// colour (what buttons tint and <see cref="CrossFadeAlpha"/> animates) that leaves <see cref="color"/> alone.
 /// </summary>
-public abstract partial class Graphic : Behaviour
+public abstract partial class Graphic : Behaviour, IAlphaTarget, IColorTarget
 {
     private Color colorValue = Color.white;
     private ColorFade rgbFade = ColorFade.Still(Color.white);
@@ -14,6 +14,13 @@ public abstract partial class Graphic : Behaviour
     {
         get => colorValue;
         set => colorValue = value;
+    }
+
+    /// <summary>The colour's alpha, for fading animations.</summary>
+    float IAlphaTarget.alpha
+    {
+        get => color.a;
+        set { var c = color; c.a = value; color = c; }
     }
 
     /// <summary>Whether pointer hits stop at this graphic (a hit one blocks everything below it).</summary>

@@ -6,7 +6,7 @@ namespace Tessaro.Game;
 /// The top bar's life counter, as far as the lives use it so far: which look it shows. The counter's
 /// drawing comes with the top bars later.
 /// </summary>
-public class GUILife : Behaviour
+public partial class GUILife : Behaviour
 {
     public static GUILife? current;
 

@@ -6,7 +6,7 @@ namespace Tessaro.Game;
 /// The level's wand panel, as far as the saved state uses it so far: the wand count it shows. The
 /// level-play code fills in the boosters later.
 /// </summary>
-public class BonusScript : Behaviour
+public partial class BonusScript : Behaviour
 {
     public static BonusScript? current;
 

@@ -6,7 +6,7 @@ namespace Tessaro.Game;
 /// The level's game manager, as far as the core services use it so far: its static turn counters and
 /// events. The level-play code fills in the turn queue, the game-over check and the states later.
 /// </summary>
-public class GameManager : Behaviour
+public partial class GameManager : Behaviour
 {
     public delegate void LevelCompleteEvent();
     public delegate void GameOverEvent();
@@ -62,6 +62,7 @@ public class GameManager : Behaviour
         extraMovesUsedCount = 0;
         LevelCompleteEventMethod = null;
         GameOverEventMethod = null;
+        PreGameOverEventMethod = null;
     }
 
     /// <summary>Sets the running level's offer count (tests and the continue offers).</summary>

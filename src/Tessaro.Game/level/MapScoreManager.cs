@@ -6,7 +6,7 @@ namespace Tessaro.Game;
 /// The level-complete bonus sequence, as far as the core services use it so far: the end event that the
 /// best score waits for. The level-play code fills in the score pop-ups and the sequence later.
 /// </summary>
-public class MapScoreManager : Behaviour
+public partial class MapScoreManager : Behaviour
 {
     public delegate void DestroyActionEndEvent();
 

@@ -6,7 +6,7 @@ namespace Tessaro.Game;
 /// The analytics client, as far as the core services use it so far. Until the analytics service is
 /// built, events go to the debug log while analytics is switched on.
 /// </summary>
-public class GameTracker : Behaviour
+public partial class GameTracker : Behaviour
 {
     public static GameTracker? current;
 

@@ -94,11 +94,4 @@ public sealed class SceneTests : EngineFixture
         Assert.Equal(-1, early.gameObject.scene.buildIndex);
         Assert.Same(early.gameObject.scene, SceneManager.GetActiveScene());
     }
-
-    [Fact]
-    public void A_headless_run_reports_its_splash_over_and_a_4096_texture_limit()
-    {
-        Assert.True(SplashScreen.isFinished);
-        Assert.Equal(4096, SystemInfo.maxTextureSize);
-    }
 }

@@ -26,6 +26,8 @@ public sealed class CameraCanvasTests
         UiScene.Near(Vector3.zero, canvas.transform.position);
         UiScene.Near(Unit, canvas.transform.lossyScale.y, 1e-6f);
         UiScene.Near(new Vector3(0f, 5f - 96f * Unit, 0f), bar.position);
+        // Read straight from the transform, before any frame ran: what a flying effect aims at.
+        UiScene.Near(new Vector3(0f, 5f - 96f * Unit, 0f), bar.transform.position);
     }
 
     [Fact]

@@ -1,0 +1,74 @@
+namespace Tessaro.Engine.MonoGame;
+
+using Microsoft.Xna.Framework.Input;
+using EVector2 = Tessaro.Engine.Vector2;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
+
+/// <summary>
+/// Feeds the engine's input from the window's devices once per frame: the left mouse button is the one
+/// touch (mapped through the letterbox into device pixels, origin bottom-left), keys by their engine
+/// codes, the first game pad's buttons as joystick buttons, and the wheel.
+/// </summary>
+internal sealed class DesktopInput(Letterbox letterbox)
+{
+    private static readonly (Keys key, KeyCode code)[] keyMap = BuildKeyMap();
+    private static readonly Buttons[] padButtons =
+    {
+        Buttons.A, Buttons.B, Buttons.X, Buttons.Y, Buttons.LeftShoulder, Buttons.RightShoulder,
+        Buttons.Back, Buttons.Start, Buttons.LeftStick, Buttons.RightStick,
+        Buttons.DPadUp, Buttons.DPadDown, Buttons.DPadLeft, Buttons.DPadRight,
+    };
+
+    private int lastWheel;
+    private bool wheelKnown;
+
+    /// <summary>Reads the devices; <paramref name="focused"/> false releases everything (focus went elsewhere).</summary>
+    public void Feed(bool focused)
+    {
+        if (!focused)
+        {
+            InputFeed.ReleaseAll();
+            return;
+        }
+        var mouse = Mouse.GetState();
+        var p = letterbox.ToScreen(new XVector2(mouse.X, mouse.Y));
+        var screen = new EVector2(p.X, letterbox.ScreenHeight - p.Y);
+        InputFeed.SetPointer(mouse.LeftButton == ButtonState.Pressed, screen);
+        InputFeed.SetMouseButton(1, mouse.RightButton == ButtonState.Pressed);
+        InputFeed.SetMouseButton(2, mouse.MiddleButton == ButtonState.Pressed);
+        if (wheelKnown && mouse.ScrollWheelValue != lastWheel)
+            InputFeed.AddScroll(new EVector2(0f, (mouse.ScrollWheelValue - lastWheel) / 120f));
+        lastWheel = mouse.ScrollWheelValue;
+        wheelKnown = true;
+
+        var keys = Keyboard.GetState();
+        foreach (var (key, code) in keyMap) InputFeed.SetKey(code, keys.IsKeyDown(key));
+
+        var pad = GamePad.GetState(0);
+        if (pad.IsConnected)
+        {
+            for (int i = 0; i < padButtons.Length; i++)
+                InputFeed.SetKey(KeyCode.JoystickButton0 + i, pad.IsButtonDown(padButtons[i]));
+            InputFeed.SetAxis("Horizontal", pad.ThumbSticks.Left.X);
+            InputFeed.SetAxis("Vertical", pad.ThumbSticks.Left.Y);
+        }
+    }
+
+    private static (Keys, KeyCode)[] BuildKeyMap()
+    {
+        var map = new List<(Keys, KeyCode)>
+        {
+            (Keys.Escape, KeyCode.Escape), (Keys.Enter, KeyCode.Return), (Keys.Space, KeyCode.Space),
+            (Keys.Back, KeyCode.Backspace), (Keys.Tab, KeyCode.Tab), (Keys.Delete, KeyCode.Delete),
+            (Keys.Up, KeyCode.UpArrow), (Keys.Down, KeyCode.DownArrow), (Keys.Left, KeyCode.LeftArrow), (Keys.Right, KeyCode.RightArrow),
+            (Keys.LeftShift, KeyCode.LeftShift), (Keys.RightShift, KeyCode.RightShift),
+            (Keys.LeftControl, KeyCode.LeftControl), (Keys.RightControl, KeyCode.RightControl),
+            (Keys.LeftAlt, KeyCode.LeftAlt), (Keys.RightAlt, KeyCode.RightAlt),
+            (Keys.Home, KeyCode.Home), (Keys.End, KeyCode.End), (Keys.PageUp, KeyCode.PageUp), (Keys.PageDown, KeyCode.PageDown),
+        };
+        for (int i = 0; i < 26; i++) map.Add((Keys.A + i, KeyCode.A + i));
+        for (int i = 0; i < 10; i++) map.Add((Keys.D0 + i, KeyCode.Alpha0 + i));
+        for (int i = 0; i < 12; i++) map.Add((Keys.F1 + i, KeyCode.F1 + i));
+        return map.ToArray();
+    }
+}

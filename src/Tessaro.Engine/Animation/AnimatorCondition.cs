@@ -1,0 +1,16 @@
+namespace Tessaro.Engine;
+
+public enum AnimatorConditionMode
+{
+    /// <summary>A bool is true or a trigger is set.</summary>
+    If = 1,
+    /// <summary>A bool is false.</summary>
+    IfNot = 2,
+    Greater = 3,
+    Less = 4,
+    Equals = 6,
+    NotEqual = 7,
+}
+
+/// <summary>One test of a transition on a parameter.</summary>
+public readonly record struct AnimatorCondition(AnimatorConditionMode mode, float threshold, string parameter);

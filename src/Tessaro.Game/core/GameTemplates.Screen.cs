@@ -1,0 +1,11 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+public static partial class GameTemplates
+{
+    public const string ScreenManagerTemplate = "game/ScreenManager";
+
+    /// <summary>The screen classifier.</summary>
+    public static void RegisterScreen() => Templates.Register(ScreenManagerTemplate, go => go.AddComponent<ScreenManager>());
+}

@@ -1,0 +1,8 @@
+namespace Tessaro.Game;
+
+/// <summary>Which registry a <see cref="PoolItem"/> names.</summary>
+public enum PoolId
+{
+    CommonPool = 0,
+    MapPool = 1,
+}

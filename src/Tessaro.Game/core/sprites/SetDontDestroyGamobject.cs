@@ -1,0 +1,30 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>
+/// A persistent holder: the first one is kept across scene changes, a later one removes itself, so the
+/// objects placed under it in a scene exist once per run.
+/// </summary>
+public class SetDontDestroyGamobject : Behaviour
+{
+    public static SetDontDestroyGamobject? current;
+
+    protected override void Awake()
+    {
+        if (current != null)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        current = this;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this)) current = null;
+    }
+
+    internal static void ResetStatics() => current = null;
+}

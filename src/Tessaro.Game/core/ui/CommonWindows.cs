@@ -1,0 +1,52 @@
+namespace Tessaro.Game;
+
+/// <summary>
+/// The windows and bars by identifier. The numbers are fixed (the gaps stay unused); a window's template
+/// is "CommonCanvas/" followed by the value's name.
+/// </summary>
+public enum CommonWindows
+{
+    None = 0,
+    GameStartLevel = 1,
+    LevelComplete = 2,
+    MapStartLevel = 3,
+    Menu = 4,
+    Additional = 5,
+    Quit = 6,
+    LostLife = 7,
+    LifeTop = 8,
+    CoinTop = 9,
+    LifeShop = 10,
+    WandShop = 13,
+    ContinueSuperwand = 15,
+    ContinueExtraMovies = 16,
+    ContinueExtraMoviesSuperwand = 17,
+    Chest = 18,
+    DailyReward = 19,
+    LocalNotification = 20,
+    WelcomeBack = 21,
+    InfinityLife = 23,
+    CharChoose = 24,
+    RateUs = 25,
+    LikeGameAsk = 26,
+    FeedBackAsk = 27,
+    ChestProgress = 28,
+    MainMenu = 30,
+    ChestRoyal = 31,
+    ChestStar = 32,
+    Inventory = 33,
+    InventoryTop = 34,
+    RoyalChestTop = 35,
+    StarChestTop = 36,
+    Wheel = 37,
+    WheelTop = 38,
+    ContinueSuperWandRewarded = 41,
+    ContinueExtraMoviesRewarded = 42,
+    ChestX2 = 43,
+    ChestRoyalX2 = 44,
+    ChestStarX2 = 45,
+    LifeShopRewarded = 46,
+    StarChestTimerReset = 48,
+    PopMessage = 49,
+    TotalCount = 50,
+}

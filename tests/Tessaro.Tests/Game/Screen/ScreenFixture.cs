@@ -1,0 +1,51 @@
+using Tessaro.Engine;
+using Tessaro.Game;
+using EngineScreen = Tessaro.Engine.Screen;
+
+namespace Tessaro.Tests.Game.Screen;
+
+/// <summary>A fresh engine on a chosen device screen, with the settings and screen statics reset before and after.</summary>
+public sealed class ScreenFixture : IDisposable
+{
+    private readonly LogCapture capture;
+
+    public ScreenFixture()
+    {
+        Log.StdErrEnabled = false;
+        capture = Log.Capture();
+        Host = new HeadlessHost();
+        ResetStatics();
+        // The settings object's own values, which a real run copies into the statics before anything reads them.
+        GlobalVariable._padCameraOffset = 0.9f;
+        GlobalVariable._padCanvasOffset = 300f;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public IReadOnlyList<string> LogLines => capture.Lines;
+
+    /// <summary>Creates the classifier on <paramref name="profile"/> and runs the frame that starts it.</summary>
+    public ScreenManager Classify(DeviceProfile profile)
+    {
+        EngineScreen.Profile = profile;
+        var manager = new GameObject("ScreenManager").AddComponent<ScreenManager>();
+        Host.Run(1);
+        return manager;
+    }
+
+    public void Dispose()
+    {
+        ResetStatics();
+        EngineScreen.Reset();
+        capture.Dispose();
+        Log.StdErrEnabled = true;
+    }
+
+    private static void ResetStatics()
+    {
+        GlobalVariable.ResetStatics();
+        ScreenManager.ResetStatics();
+        PixelPerfect.ResetStatics();
+        CommonCanvasGUI.ResetStatics();
+    }
+}
