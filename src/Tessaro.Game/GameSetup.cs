@@ -8,6 +8,9 @@ public static class GameSetup
     public static void Register()
     {
         GameTemplates.RegisterCore();
+        GameTemplates.RegisterSprites();
+        GameTemplates.RegisterAudio();
+        GameTemplates.RegisterScreen();
         SceneManager.SetBuildList(SceneLayout.BuildList(GlobalVariable._rotationLevelCap));
         ToolScenes.ApplyStartScene(EngineHost.Current?.Options.StartScene);
     }

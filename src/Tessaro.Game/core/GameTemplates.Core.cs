@@ -22,5 +22,6 @@ public static partial class GameTemplates
             go.AddComponent<CheckTimer>();
         });
         Templates.Register("game/GameTracker", go => go.AddComponent<GameTracker>());
+        Templates.Register("game/Language", go => go.AddComponent<LanguageManager>());
     }
 }

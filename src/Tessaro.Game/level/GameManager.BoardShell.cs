@@ -16,8 +16,6 @@ public partial class GameManager
     public static event StartTurnEvent? StartTurnEventMethod;
     public static event EndTurnEvent? EndTurnEventMethod;
 
-    public static GameState gameState;
-
     /// <summary>True while a queued action runs; clearing it lets the queue go on.</summary>
     public bool turnInProgress;
 
@@ -28,7 +26,6 @@ public partial class GameManager
     public bool queueHeld;
 
     private bool queueStopped;
-    private static int gameOverState;
 
     /// <summary>The services a level scene started on its own creates, by object name and template, in this order.</summary>
     public static readonly (string name, string template)[] LevelServices =
@@ -179,14 +176,8 @@ public partial class GameManager
         RaisePreGameOver();
     }
 
-    public static int GetGamoverState() => gameOverState;
-
-    public static void ResetGameOverState() => gameOverState = 0;
-
     internal static void ResetBoardStatics()
     {
-        gameState = GameState.None;
-        gameOverState = 0;
         StartTurnEventMethod = null;
         EndTurnEventMethod = null;
     }

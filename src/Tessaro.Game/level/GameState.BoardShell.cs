@@ -1,6 +1,6 @@
 namespace Tessaro.Game;
 
-/// <summary>The state of the running level.</summary>
+/// <summary>Where a level stands.</summary>
 public enum GameState
 {
     None = 0,

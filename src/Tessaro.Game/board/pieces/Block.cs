@@ -10,6 +10,9 @@ public class Block
     public GameObject? first;
     public GameObject? second;
 
+    /// <summary>Set when the board took the piece; its root lives on to the end of that frame.</summary>
+    public bool placed;
+
     public void Clear()
     {
         nullObj = null;

@@ -41,6 +41,8 @@ public partial class BlockSpawn
         currentSpawnPositionleft = p;
         currentSpawnPositiontop = p;
 
+        // In the wand tutorial the first piece comes with the first wand hit or the first turn.
+        if (BonusScript.GetIfTutorial()) return;
         if (GuiManager.current == null || GuiManager.current.tutorial == null) firstSpawn = false;
         InstantiateFirstBlock();
     }

@@ -103,7 +103,7 @@ public partial class BlockSpawn
         var newest = currentBlock[^1];
         var root = newest.nullObj!;
         var drag = root.GetComponent<BlockDrag>();
-        var centre = drag != null && drag.center != null ? drag.center : root.transform;
+        var centre = drag != null && drag.center != null ? drag.center : root.transform.Find("center") ?? root.transform;
         newest.first!.transform.SetParent(centre, true);
         newest.second!.transform.SetParent(centre, true);
 

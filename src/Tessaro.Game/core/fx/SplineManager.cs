@@ -73,11 +73,13 @@ public partial class SplineManager : Behaviour
 
     private void SceneChanged()
     {
+        // A level left before its board was built must not build its splines into the next scene.
+        if (waiting != null) StopCoroutine(waiting);
+        waiting = null;
         if (Loader.current == null || !Loader.current.IfMapScene())
         {
             waitMap = true;
             waitGoals = true;
-            if (waiting != null) StopCoroutine(waiting);
             waiting = StartCoroutine(WaitForLevel());
         }
         rootSplineStorage = new GameObject("SplineStorage").transform;

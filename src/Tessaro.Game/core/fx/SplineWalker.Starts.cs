@@ -14,16 +14,16 @@ public partial class SplineWalker
         decrementTop = true;
         if (st != 0)
         {
-            StartCoroutine(Waiting());
+            StartWaiting();
             return;
         }
         SetCell(cp);
         fieldBricksType = cp.type;
         fieldBrickColour = cp.tag;
         goalsAmount = cp.goalsAmount;
-        StartCoroutine(SpriteRoutine());
+        StartSpriteRoutine();
         spline = SplineManager.current != null ? SplineManager.current.GetSplineInList(currentPos, fieldBrickColour) : null;
-        StartCoroutine(Waiting());
+        StartWaiting();
     }
 
     /// <summary>A follower (a trail) on the same spline and in the same time as another walker.</summary>
@@ -34,7 +34,7 @@ public partial class SplineWalker
         simpleObject = true;
         duration = sw.duration;
         spline = sw.spline;
-        StartCoroutine(Waiting());
+        StartWaiting();
     }
 
     /// <summary>A flight along a spline laid at run time.</summary>
@@ -50,8 +50,8 @@ public partial class SplineWalker
         spline = SplineManager.current != null ? SplineManager.current.GetSplineInRuntimeList(sId) : null;
         if (_text != null) ShowFirstGoalCount();
         if (t == FieldBricksType.None && b == BlockColours.None) simpleObject = true;
-        StartCoroutine(SpriteRoutine());
-        StartCoroutine(Waiting());
+        StartSpriteRoutine();
+        StartWaiting();
     }
 
     /// <summary>A flight from a board cell towards the counter of a colour, touching no counter.</summary>
@@ -61,9 +61,9 @@ public partial class SplineWalker
         decrementTop = false;
         simpleObject = true;
         SetCell(cp);
-        StartCoroutine(SpriteRoutine());
+        StartSpriteRoutine();
         spline = SplineManager.current != null ? SplineManager.current.GetSplineInList(currentPos, bk) : null;
-        StartCoroutine(Waiting());
+        StartWaiting();
     }
 
     private void Begin()
@@ -85,14 +85,37 @@ public partial class SplineWalker
         if (fromGuiData.Count > 0) _text!.text = fromGuiData[0].goalsAmount.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A flight with its spline and no delay moves at once; the others wait in a routine.</summary>
+    private void StartWaiting()
+    {
+        if (spline != null && StartDelay() <= 0f) StartMoving();
+        else StartCoroutine(Waiting());
+    }
+
     private IEnumerator Waiting()
     {
         while (spline == null) yield return null;
-        float delay = startDelay;
-        if (GameManager.current != null && GameManager.current.IfTutorialLevel()) delay += tutorialDelayOffset;
+        float delay = StartDelay();
         if (delay > 0f) yield return new WaitForSeconds(delay);
+        StartMoving();
+    }
+
+    private float StartDelay()
+    {
+        bool tutorial = GameManager.current != null && GameManager.current.IfTutorialLevel();
+        return tutorial ? startDelay + tutorialDelayOffset : startDelay;
+    }
+
+    private void StartMoving()
+    {
         learp = true;
         if (particleEffect != null && SplineManager.current != null) SplineManager.current.ParticleEffect(this);
+    }
+
+    /// <summary>Objects that show no tile image need no routine to find one.</summary>
+    private void StartSpriteRoutine()
+    {
+        if (!simpleObject) StartCoroutine(SpriteRoutine());
     }
 
     private IEnumerator SpriteRoutine()

@@ -12,6 +12,13 @@ public static class BootScene
     {
         ("Settings", "game/Settings"),
         ("Loader", "game/loader"),
+        ("ScreenManager", "game/ScreenManager"),
+        // After the loader, so that the loader's scene-change reaction runs first.
+        ("AudioManager", "game/AudioManager"),
+        // The atlases before the language: the language waits for them from its creation.
+        ("AtlasManager", "game/AtlasManager"),
+        ("GlobalSpriteStorage", "game/GlobalSpriteStorage"),
+        ("Language", "game/Language"),
         ("Timer", "game/Timer"),
         ("Storage", "game/Storage"),
         ("GameTracker", "game/GameTracker"),

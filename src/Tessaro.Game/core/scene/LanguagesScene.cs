@@ -31,8 +31,8 @@ public static class LanguagesScene
         var cam = MakeCamera();
         var canvas = MakeCanvas(cam);
         var defaultFont = FontTable.Load(FontTable.Default);
-        // The rows start below the notch; the canvas matches the width, so canvas units are screen pixels scaled by this.
-        float unitsPerPixel = ReferenceWidth / Screen.width;
+        // The rows start below the notch. The canvas expands so the reference screen fits inside, so this many canvas units make a pixel.
+        float unitsPerPixel = 1f / MathF.Min(Screen.width / ReferenceWidth, Screen.height / ReferenceHeight);
         float top = -(Screen.height - Screen.safeArea.yMax) * unitsPerPixel;
         AddText("Title", "Tessaro", FontTable.Load(FontTable.Dimbo) ?? defaultFont, 96, Color.white,
             TopAnchored(canvas, "TitleRect", top - TitleHeight * 0.5f, ReferenceWidth, TitleHeight), TextAnchor.MiddleCenter);
@@ -84,8 +84,8 @@ public static class LanguagesScene
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(ReferenceWidth, ReferenceHeight);
-        // Match the width, so the rows fit across pads and long phones alike.
-        scaler.matchWidthOrHeight = 0f;
+        // The reference screen fits inside any screen shape: rows stay on a pad and on a long phone alike.
+        scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         return canvas;
     }
 

@@ -53,7 +53,7 @@ public static class SceneLayout
     }
 
     private static SceneDefinition Level(string name) =>
-        new(name, LevelFolder + "/" + name + LevelExtension, LevelScenePlaceholder.Build);
+        new(name, LevelFolder + "/" + name + LevelExtension, LevelScene.Build);
 
     /// <summary>How many files name(1), name(2), … exist without a gap.</summary>
     private static int ConsecutiveFiles(Func<int, string> name)

@@ -13,6 +13,8 @@ public static class ToolScenes
     {
         new(LanguagesScene.Name, "scenes/" + LanguagesScene.Name + ".scene", LanguagesScene.Build),
         new(SpritesScene.Name, "scenes/" + SpritesScene.Name + ".scene", SpritesScene.Build),
+        new(DemoScene.Name, "scenes/" + DemoScene.Name + ".scene", DemoScene.Build),
+        new(WindowsScene.Name, "scenes/" + WindowsScene.Name + ".scene", WindowsScene.Build),
     };
 
     /// <summary>The tool scene of that name, or null when the name is not one.</summary>

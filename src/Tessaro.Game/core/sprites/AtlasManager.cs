@@ -80,9 +80,13 @@ public partial class AtlasManager : Behaviour
 
     public static string LabelAtlasPath(string language, string resolution) => "label/L_" + language + "@" + resolution;
 
+    /// <summary>
+    /// Looks at the end of each frame, after the language's own wait has run, so that <see cref="loaded"/> is set
+    /// in the same frame as the language's flag.
+    /// </summary>
     private IEnumerator WaitLanguage()
     {
-        while (!LanguageManager.loaded) yield return null;
+        while (!LanguageManager.loaded) yield return new WaitForEndOfFrame();
         loaded = true;
         AtlasManagerInitMethod?.Invoke();
     }

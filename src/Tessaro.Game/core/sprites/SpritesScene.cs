@@ -76,7 +76,7 @@ public static class SpritesScene
 
         var labels = new GameObject("Labels");
         for (int i = 0; i < Labels.Length; i++)
-            Place(labels, Labels[i], new Vector3(-1.3f + i * 2.9f, -7.0f, 0f), "BlockLayer", 0, 1f);
+            Place(labels, Labels[i], new Vector3(-1.4f + i * 2.8f, -7.2f, 0f), "BlockLayer", 0, 1f);
         labels.AddComponent<ManageSpriteLabel>();
     }
 

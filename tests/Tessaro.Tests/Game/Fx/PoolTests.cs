@@ -129,6 +129,7 @@ public sealed class PoolTests : IDisposable
 
         Assert.DoesNotContain(moved, pool.AvailableObjects);
         var next = Take(pool);
+        Assert.Equal(0, f.LinesContaining("were destroyed"));
         Assert.NotNull(next);
         next!.SetActive(false);
         Assert.Same(next, Take(pool));

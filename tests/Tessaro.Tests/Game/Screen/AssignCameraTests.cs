@@ -1,7 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Game;
 
-namespace Tessaro.Tests.Game.Screen;
+namespace Tessaro.Tests.Game.Screens;
 
 public sealed class AssignCameraTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Tessaro.Game;
 using Tessaro.Tests.Game.State;
 using Tessaro.Tests.Game.Text;
 
-namespace Tessaro.Tests.Game.Screen;
+namespace Tessaro.Tests.Game.Screens;
 
 public sealed class LanguagesSceneTests : IDisposable
 {

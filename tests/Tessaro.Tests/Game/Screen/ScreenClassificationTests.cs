@@ -1,7 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Game;
 
-namespace Tessaro.Tests.Game.Screen;
+namespace Tessaro.Tests.Game.Screens;
 
 public sealed class ScreenClassificationTests : IDisposable
 {
@@ -57,7 +57,7 @@ public sealed class ScreenClassificationTests : IDisposable
     [InlineData("pad", 9.697f)]
     public void MeasuresTheDiagonalInInches(string device, float inches)
     {
-        Tessaro.Engine.Screen.Profile = DeviceProfile.ByName(device)!;
+        Screen.Profile = DeviceProfile.ByName(device)!;
         Assert.Equal(inches, ScreenManager.DeviceDiagonalSizeInInches(), 3);
     }
 

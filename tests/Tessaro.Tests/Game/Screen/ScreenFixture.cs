@@ -1,8 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Game;
-using EngineScreen = Tessaro.Engine.Screen;
 
-namespace Tessaro.Tests.Game.Screen;
+namespace Tessaro.Tests.Game.Screens;
 
 /// <summary>A fresh engine on a chosen device screen, with the settings and screen statics reset before and after.</summary>
 public sealed class ScreenFixture : IDisposable
@@ -27,7 +26,7 @@ public sealed class ScreenFixture : IDisposable
     /// <summary>Creates the classifier on <paramref name="profile"/> and runs the frame that starts it.</summary>
     public ScreenManager Classify(DeviceProfile profile)
     {
-        EngineScreen.Profile = profile;
+        Screen.Profile = profile;
         var manager = new GameObject("ScreenManager").AddComponent<ScreenManager>();
         Host.Run(1);
         return manager;
@@ -36,7 +35,7 @@ public sealed class ScreenFixture : IDisposable
     public void Dispose()
     {
         ResetStatics();
-        EngineScreen.Reset();
+        Screen.Reset();
         capture.Dispose();
         Log.StdErrEnabled = true;
     }

@@ -109,7 +109,7 @@ public sealed class AtlasManagerTests : SpritesFixture
         Assert.Equal(1, raised);
         Assert.Null(language.playImage);
         Assert.Null(m.GetSpriteFromAtlas("play_FR"));
-        Assert.NotNull(m.GetSpriteFromAtlas("shared"));
+        Assert.NotNull(m.GetSpriteFromAtlas("hd_only"));
     }
 
     [Fact]

@@ -96,9 +96,9 @@ public static class WindowPieces
     public static Text Title(RectTransform panel, string text)
     {
         float width = panel.sizeDelta.x - 120f;
-        var header = Element(panel, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(width, 110f));
+        var header = Element(panel.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(width, 110f));
         Picture(header, "panel_header", HeaderColour).raycastTarget = false;
-        return Label(header, "Text", text, 56, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(width - 40f, 100f), LightText);
+        return Label(header.transform, "Text", text, 56, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(width - 40f, 100f), LightText);
     }
 
     /// <summary>A labelled button: a UI button and the window button that closes and acts.</summary>
@@ -109,14 +109,14 @@ public static class WindowPieces
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         if (label.Length > 0)
-            Label(rt, "Text", label, 48, new Vector2(0.5f, 0.5f), Vector2.zero, size, LightText);
+            Label(rt.transform, "Text", label, 48, new Vector2(0.5f, 0.5f), Vector2.zero, size, LightText);
         return rt.gameObject.AddComponent<GUIButton>();
     }
 
     /// <summary>The round close button in the panel's top-right corner.</summary>
     public static GUIButton CloseButton(RectTransform panel)
     {
-        var close = Button(panel, "Close", "", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(110f, 110f), "button_close", CancelColour);
+        var close = Button(panel.transform, "Close", "", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(110f, 110f), "button_close", CancelColour);
         var icon = Element(close.transform, "Icon", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(60f, 60f));
         Picture(icon, "icon_close", LightText).raycastTarget = false;
         return close;
@@ -127,8 +127,8 @@ public static class WindowPieces
     {
         var plate = Element(parent, name, anchor, position, new Vector2(240f, 96f));
         Picture(plate, "bar_frame", BarColour);
-        var iconRt = Element(plate, "Icon", new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(84f, 84f));
+        var iconRt = Element(plate.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(84f, 84f));
         Picture(iconRt, icon, ActionColour).raycastTarget = false;
-        return Label(plate, "Count", value, 48, new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(150f, 90f), LightText);
+        return Label(plate.transform, "Count", value, 48, new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(150f, 90f), LightText);
     }
 }

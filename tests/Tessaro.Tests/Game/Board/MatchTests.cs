@@ -1,0 +1,127 @@
+using Tessaro.Engine;
+using Tessaro.Game;
+
+namespace Tessaro.Tests.Game.Board;
+
+public class MatchTests
+{
+    private static BoardFixture Level(string board, string piece, string extra = "") =>
+        new("board\n" + board + "\nend\ncolours Red Green Blue\nmoves 30\ngoal Score 1000\n" + piece + "\n" + extra);
+
+    private static int Tiles(BoardFixture f)
+    {
+        int n = 0;
+        for (int r = 0; r < f.Map.mapRaw; r++)
+            for (int c = 0; c < f.Map.mapColumn; c++)
+                if (f.TileAt(r, c) != null) n++;
+        return n;
+    }
+
+    [Theory]
+    // A horizontal pair completing three in a row: only the run clears, one point each.
+    [InlineData("R _ _ B\n_ _ _ _\n_ _ _ _", "piece left Red Red", 0, 1, 3, 3, 0)]
+    // Four in a row clears the whole row (every kind), two points each in a bonus turn.
+    [InlineData("R _ _ R G\n_ _ _ _ _\nB B _ _ _", "piece left Red Red", 0, 1, 5, 10, 2)]
+    // Five in a row clears the row and the column through each of the piece's tiles.
+    [InlineData("R R _ _ R\nG _ _ _ _\nB _ _ B _", "piece left Red Red", 0, 2, 6, 12, 4)]
+    // A vertical run of three.
+    [InlineData("G _ _\n_ _ _\n_ _ _", "piece top Green Green", 1, 0, 3, 3, 0)]
+    // Four in a column clears the column.
+    [InlineData("G B _\nG _ _\n_ _ _\n_ _ _\nR _ _", "piece top Green Green", 2, 0, 5, 10, 2)]
+    public void Runs_clear_with_their_line_bonus(string board, string piece, int r, int c, int cleared, int score, int effects)
+    {
+        using var f = Level(board, piece);
+        int before = Tiles(f);
+        f.Place(r, c);
+        f.Host.Run(1);
+        Assert.Equal(before + 2 - cleared, Tiles(f));
+        Assert.Equal(score, PlayerVariable.score);
+        Assert.Equal(effects, BonusParticleRenderer.current!.playedCount);
+        Assert.Equal(cleared, f.Map.matchPositions.Count);
+    }
+
+    [Fact]
+    public void A_vertical_run_of_five_queues_the_vertical_effect_first()
+    {
+        using var f = Level("B\nB\n_\n_\nB\n_", "piece top Blue Blue", "");
+        f.Map.Snap(Vector3.zero, new CellPosition(0, 2));
+        var bonus = BonusParticleRenderer.current!;
+        // Stop the clear step from running so the queue can be seen: a held game manager waits.
+        GameManager.current!.queueHeld = true;
+        f.Map.AddToMap();
+        Assert.Equal(new[] { false, true, false, true }, bonus.targets.Select(t => t.horizontal));
+        Assert.True(f.Map.bonusMatch);
+    }
+
+    [Fact]
+    public void A_pair_without_a_run_collects_nothing()
+    {
+        using var f = Level("R _ _ G\n_ _ _ _", "piece left Green Blue");
+        GameManager.current!.queueHeld = true;
+        f.Place(0, 1);
+        Assert.Empty(f.Map.matchesList);
+        Assert.False(f.Map.bonusMatch);
+    }
+
+    [Fact]
+    public void A_cleared_tile_clears_the_cover_under_it_and_chains_take_a_hit()
+    {
+        using var f = Level("cR R2 _\n_ _ _", "piece top Red Red");
+        var chained = f.TileAt(0, 1)!;
+        f.Place(0, 2);
+        f.Host.Run(1);
+        Assert.Null(f.TileAt(0, 0));
+        Assert.False(f.Map.map[0, 0].cell!.coverExist);
+        Assert.Same(chained, f.TileAt(0, 1));
+        Assert.Equal(1, chained.GetComponent<TileObject>()!.power);
+        Assert.Contains(f.Map.matchPositions, m => m.Raw == 0 && m.Column == 1);
+        // The red tile, its cover and the placed tile in the run scored; the chained one did not.
+        Assert.Equal(3, PlayerVariable.score);
+    }
+
+    [Fact]
+    public void A_bonus_line_clears_lone_covers_once()
+    {
+        using var f = Level("c R _ _ R c\n_ _ _ _ _ _", "piece left Red Red", "");
+        f.Host.Run(1);
+        f.Place(0, 2);
+        f.Host.Run(1);
+        Assert.False(f.Map.map[0, 0].cell!.coverExist);
+        Assert.False(f.Map.map[0, 5].cell!.coverExist);
+        Assert.Equal(12, PlayerVariable.score);
+    }
+
+    [Fact]
+    public void Runs_go_through_stars_of_the_same_colour_but_not_through_colourless_tiles()
+    {
+        using var f = new BoardFixture("board\n*R _ _ #\n_ _ _ _\nend\ncolours Red\nmoves 5\ngoal Stars Red=1\npiece left Red Red");
+        f.Place(0, 1);
+        f.Host.Run(1);
+        Assert.Null(f.TileAt(0, 0));
+        Assert.NotNull(f.TileAt(0, 3));
+    }
+
+    [Theory]
+    [InlineData(6, null)]
+    [InlineData(7, "WonderfulGUI")]
+    [InlineData(8, "WonderfulGUI")]
+    [InlineData(9, "AmazingGUI")]
+    public void Big_clears_show_a_banner(int n, string? banner)
+    {
+        using var f = Level("_ _\n_ _", "piece left Red Red");
+        GuiManager.current!.ShowMatchGUIEffects(n);
+        Assert.Equal(banner, GuiManager.current.lastBanner);
+    }
+
+    [Fact]
+    public void The_clear_step_reports_and_raises_its_event_also_without_runs()
+    {
+        using var f = Level("_ _ _\n_ _ _", "piece left Red Green");
+        int matches = 0;
+        Map.MatchEventMethod += () => matches++;
+        f.Place(0, 0);
+        Assert.Equal(1, matches);
+        Assert.False(GameManager.current!.turnInProgress);
+        Assert.Null(f.Map.GetMatchPositions());
+    }
+}

@@ -1,0 +1,108 @@
+using Tessaro.Engine;
+using Tessaro.Game;
+
+namespace Tessaro.Tests.Game.Windows;
+
+/// <summary>
+/// A fresh engine with the window templates, optionally a loader over a small build list (boot, two levels,
+/// the two maps), and the window manager's object. Every static the windows touch is reset.
+/// </summary>
+public sealed class WindowWorld : IDisposable
+{
+    public const int Level1 = 1;
+    public const int Map = 3;
+
+    private readonly LogCapture capture;
+
+    public WindowWorld(bool withLoader = false, bool withManager = true)
+    {
+        Log.StdErrEnabled = false;
+        Host = new HeadlessHost();
+        ResetStatics();
+        capture = Log.Capture();
+        GameTemplates.RegisterWindows();
+        if (withLoader)
+        {
+            SceneManager.SetBuildList(new[]
+            {
+                Empty("boot"), Empty("1"), Empty("2"), Empty("map"), Empty("title"),
+            });
+            Host.Start();
+            Host.Run(1);
+            new GameObject("Loader").AddComponent<Loader>();
+        }
+        if (withManager)
+        {
+            Manager = EngineObject.Instantiate(Resources.Load<GameObject>(GameTemplates.WindowManagerTemplate)!).GetComponent<CommonCanvasGUI>()!;
+            Host.Run(2);
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public CommonCanvasGUI Manager { get; } = null!;
+
+    public IReadOnlyList<string> LogLines => capture.Lines;
+
+    private static SceneDefinition Empty(string name) => new(name, "scenes/" + name + ".scene", _ => { });
+
+    public void Run(int frames = 1) => Host.Run(frames);
+
+    /// <summary>Runs until nothing is being created and no window is mid-animation.</summary>
+    public void Settle(int frames = 60) => Host.Run(frames);
+
+    public string Queue() => string.Join(" ", Manager.canvasQueue.Select(e => e.win));
+
+    public string Delayed() => string.Join(" ", Manager.canvasDelayedQueue.Select(e => e.win));
+
+    public CanvasControl Window(CommonWindows cw) =>
+        Manager.GetCreated(cw) ?? throw new Xunit.Sdk.XunitException(cw + " was not created");
+
+    public bool IsOpen(CommonWindows cw) => Manager.GetCreated(cw) is { } cc && cc.openInProgress && cc.CanvasEnabled();
+
+    /// <summary>Asks the window to close and plays its closing animation out.</summary>
+    public void Close(CommonWindows cw)
+    {
+        Window(cw).CloseWindow();
+        Settle();
+    }
+
+    public void EnterScene(int index)
+    {
+        SceneManager.LoadScene(index);
+        Host.Run(2);
+    }
+
+    public void Dispose()
+    {
+        capture.Dispose();
+        new HeadlessHost();
+        ResetStatics();
+        Log.StdErrEnabled = true;
+    }
+
+    public static void ResetStatics()
+    {
+        CommonCanvasGUI.ResetStatics();
+        CanvasControl.ResetStatics();
+        AndroidBackButton.ResetStatics();
+        GameManager.ResetStatics();
+        GameManager.ResetWindowStatics();
+        GuiManager.ResetStatics();
+        MapScoreManager.ResetStatics();
+        AdsManager.ResetStatics();
+        Wheel.ResetStatics();
+        BlockDrag.ResetStatics();
+        PlayerController.ResetStatics();
+        MenuGUI.ResetStatics();
+        GUILife.ResetStatics();
+        GUICoins.ResetStatics();
+        EventManager.ResetStatics();
+        Loader.ResetStatics();
+        GlobalVariable.ResetStatics();
+        BonusScript.ResetStatics();
+        CheckObjectVisible.ResetStatics();
+        Storage.ResetStatics();
+        ScreenManager.canvasOffset = 0f;
+    }
+}
