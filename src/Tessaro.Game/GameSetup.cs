@@ -8,9 +8,11 @@ public static class GameSetup
     public static void Register()
     {
         GameTemplates.RegisterCore();
+        GameTemplates.RegisterWindows();
         GameTemplates.RegisterSprites();
         GameTemplates.RegisterAudio();
         GameTemplates.RegisterScreen();
+        GameTemplates.RegisterFx();
         SceneManager.SetBuildList(SceneLayout.BuildList(GlobalVariable._rotationLevelCap));
         ToolScenes.ApplyStartScene(EngineHost.Current?.Options.StartScene);
     }

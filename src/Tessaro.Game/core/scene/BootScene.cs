@@ -19,6 +19,8 @@ public static class BootScene
         ("AtlasManager", "game/AtlasManager"),
         ("GlobalSpriteStorage", "game/GlobalSpriteStorage"),
         ("Language", "game/Language"),
+        // The window manager starts after the saved state; it holds the back key and the event system.
+        ("GUIcanvas", "game/GUIcanvas"),
         ("Timer", "game/Timer"),
         ("Storage", "game/Storage"),
         ("GameTracker", "game/GameTracker"),

@@ -60,6 +60,6 @@ public static class WindowCatalog
         new(CommonWindows.CoinTop, BarKind.Counter, "coin", "0", 1f, -330f, -90f),
         new(CommonWindows.RoyalChestTop, BarKind.Counter, "chest_royal_closed", "0", 0f, 150f, -340f),
         new(CommonWindows.InventoryTop, BarKind.RoundButton, "icon_inventory", "", 1f, -90f, -220f),
-        new(CommonWindows.PopMessage, BarKind.Message, "bar_frame", "Levels to the next chest: 3", 0.5f, 0f, -460f),
+        new(CommonWindows.PopMessage, BarKind.Message, "bar_frame", "Levels to the next chest: 3", 0.5f, 0f, -1790f),
     };
 }
