@@ -47,4 +47,24 @@ public static class AtomicFile
             // The original error is the one worth reporting.
         }
     }
+
+    /// <summary>
+    /// Keeps a bad file for inspection by renaming it to <c>&lt;file&gt;.corrupt-&lt;yyyyMMddHHmmss&gt;</c> (local clock);
+    /// two in the same second get a counter instead of overwriting the first. Null if the rename failed.
+    /// </summary>
+    public static string? KeepAside(string path)
+    {
+        string stamp = Clock.Now.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string target = $"{path}.corrupt-{stamp}";
+        for (int n = 2; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 }

@@ -73,7 +73,7 @@ internal static class KeyValueStoreFile
             problem = e.Message;
         }
 
-        string? aside = MoveAside(path);
+        string? aside = AtomicFile.KeepAside(path);
         Log.Warning(aside is null
             ? $"store {path} is unreadable ({problem}); starting with defaults"
             : $"store {path} is unreadable ({problem}); kept as {aside}, starting with defaults");
@@ -132,21 +132,4 @@ internal static class KeyValueStoreFile
             && !float.IsFinite(f);
     }
 
-    /// <summary>Renames a bad file to <c>&lt;file&gt;.corrupt-&lt;yyyyMMddHHmmss&gt;</c>; null if that failed.</summary>
-    private static string? MoveAside(string path)
-    {
-        string stamp = Clock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        string target = $"{path}.corrupt-{stamp}";
-        // Two bad loads in the same second must not overwrite the first copy.
-        for (int n = 2; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
-        try
-        {
-            File.Move(path, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
 }

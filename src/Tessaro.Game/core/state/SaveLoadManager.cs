@@ -44,7 +44,7 @@ public static class SaveLoadManager
         }
         catch (InvalidDataException e)
         {
-            string? aside = MoveAside(path);
+            string? aside = AtomicFile.KeepAside(path);
             Log.Error(aside is null
                 ? $"SaveLoadManager: {path} is unreadable ({e.Message}) and could not be moved aside; starting with fresh records"
                 : $"SaveLoadManager: {path} is unreadable ({e.Message}); kept as {aside}, starting with fresh records");
@@ -65,20 +65,4 @@ public static class SaveLoadManager
         else Log.Info("File not found");
     }
 
-    /// <summary>Renames a bad file to &lt;file&gt;.corrupt-&lt;yyyyMMddHHmmss&gt;; null if that failed.</summary>
-    private static string? MoveAside(string path)
-    {
-        string stamp = Clock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        string target = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
-        try
-        {
-            File.Move(path, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
 }
