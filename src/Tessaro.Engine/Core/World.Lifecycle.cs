@@ -112,23 +112,29 @@ internal static partial class World
     internal static void OnHierarchyActivated(GameObject go)
     {
         if (go.isAsset) return;
-        var objects = new List<GameObject>();
-        CollectActiveTree(go, objects);
-        foreach (var o in objects)
+        var objects = RentObjects();
+        var comps = RentComponents();
+        try
         {
-            foreach (var c in o.components.ToArray())
-                if (!InBatchPending(c)) Activate(c);
+            CollectActiveTree(go, objects);
+            // Snapshot first: an Awake or OnEnable may add components or children.
+            foreach (var o in objects) comps.AddRange(o.components);
+            foreach (var c in comps)
+                if (c.gameObjectRef.activeInHierarchy && !InBatchPending(c)) Activate(c);
         }
+        finally { Return(objects, comps); }
     }
 
     internal static void OnHierarchyDeactivated(GameObject go)
     {
         if (go.isAsset) return;
-        var objects = new List<GameObject>();
-        CollectTree(go, objects);
-        foreach (var o in objects)
+        var objects = RentObjects();
+        var comps = RentComponents();
+        try
         {
-            foreach (var c in o.components.ToArray())
+            CollectTree(go, objects);
+            foreach (var o in objects) comps.AddRange(o.components);
+            foreach (var c in comps)
             {
                 if (c is Behaviour b)
                 {
@@ -138,6 +144,23 @@ internal static partial class World
                 else c.EngineDisable();
             }
         }
+        finally { Return(objects, comps); }
+    }
+
+    // Showing and hiding pooled effects happens many times a frame: reuse the walk lists.
+    // A stack of them, since an OnEnable may show or hide other objects while a walk is running.
+    private static readonly Stack<List<GameObject>> objectLists = new();
+    private static readonly Stack<List<Component>> componentLists = new();
+
+    private static List<GameObject> RentObjects() => objectLists.Count > 0 ? objectLists.Pop() : new List<GameObject>();
+    private static List<Component> RentComponents() => componentLists.Count > 0 ? componentLists.Pop() : new List<Component>();
+
+    private static void Return(List<GameObject> objects, List<Component> comps)
+    {
+        objects.Clear();
+        comps.Clear();
+        objectLists.Push(objects);
+        componentLists.Push(comps);
     }
 
     internal static void OnReparented(GameObject go, bool wasActive)

@@ -46,6 +46,13 @@ internal static partial class World
         foreach (var child in go.transform.children) MarkAssetTree(child.gameObjectRef);
     }
 
+    private static void MarkGone(GameObject go)
+    {
+        go.destroyed = true;
+        foreach (var c in go.components) c.destroyed = true;
+        foreach (var child in go.transform.children) MarkGone(child.gameObjectRef);
+    }
+
     /// <summary>Depth-first walk in scene order; the visitor returns false to stop.</summary>
     internal static bool Walk(GameObject go, bool includeInactive, Func<GameObject, bool> visit)
     {
@@ -67,6 +74,8 @@ internal static partial class World
 
     internal static void Reset()
     {
+        // Objects of the previous run read as gone, so that a singleton's stale "current" compares equal to null.
+        foreach (var root in roots) MarkGone(root);
         roots.Clear();
         assetDepth = 0;
         batchDepth = 0;

@@ -22,6 +22,28 @@ public sealed class FrameAllocationTests : EngineFixture
         Assert.Equal(0, allocated);
         Assert.Equal(50 * Time.frameCount, Ticker.updates);
     }
+
+    [Fact]
+    public void Showing_and_hiding_a_pooled_object_allocates_nothing()
+    {
+        GameObject pooled = null!;
+        RunScene(_ =>
+        {
+            pooled = Make<Ticker>("pooled").gameObject;
+            new GameObject("child").transform.SetParent(pooled.transform);
+        });
+        Host.Run(2);
+        pooled.SetActive(false);
+        pooled.SetActive(true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            pooled.SetActive(false);
+            pooled.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
 
 /// <summary>The shape of most game components: an Update, a LateUpdate, a routine waiting frame by frame.</summary>
