@@ -7,7 +7,7 @@ namespace Tessaro.Bench;
 /// <summary>
 /// Placing pieces on the largest board (9 rows, 8 columns) at random free pairs: each placement collects the
 /// runs through both tiles, runs the turn (clear step, victory check, next piece) and one frame, in which
-/// the cleared tiles go. A full board is emptied by a wand hit, as rarely as the play allows.
+/// the cleared tiles go. A nearly full board is emptied by a wand hit, so play never stops.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -61,7 +61,8 @@ public class MatchBenchmark
         for (int i = 0; i < Placements; i++)
         {
             var orientation = BlockSpawn.current!.GetCurrentBlockOrientation("bench");
-            if (!FreePairs(map, orientation))
+            // Emptied before it fills, so the turn never ends in the continue state.
+            if (!FreePairs(map, orientation) || pairs.Count < 8)
             {
                 map.DestroyBlocks(everything);
                 FreePairs(map, orientation);
@@ -69,8 +70,6 @@ public class MatchBenchmark
             var (r, c) = pairs[random.Next(pairs.Count)];
             map.Snap(Vector3.zero, new CellPosition(c, r));
             map.AddToMap();
-            // A full board after the turn holds the queue in the continue state; the bench plays on.
-            GameManager.current!.queueHeld = false;
             host.Engine.Tick(HeadlessHost.DefaultStep);
         }
     }

@@ -8,11 +8,13 @@ public static class GameSetup
     public static void Register()
     {
         GameTemplates.RegisterCore();
+        GameTemplates.RegisterTiles();
         GameTemplates.RegisterWindows();
         GameTemplates.RegisterSprites();
         GameTemplates.RegisterAudio();
         GameTemplates.RegisterScreen();
         GameTemplates.RegisterFx();
+        GameTemplates.RegisterLevel();
         SceneManager.SetBuildList(SceneLayout.BuildList(GlobalVariable._rotationLevelCap));
         ToolScenes.ApplyStartScene(EngineHost.Current?.Options.StartScene);
     }

@@ -147,7 +147,7 @@ namespace Tessaro.Engine
         internal static void ResetCache()
         {
             lock (cache) cache.Clear();
-            Templates.ClearPrototypes();
+            Templates.Clear();
         }
     }
 }

@@ -78,8 +78,10 @@ public static class Templates
     /// <summary>Tests drop templates they registered.</summary>
     public static void Unregister(string path) => byPath.Remove(path);
 
-    internal static void ClearPrototypes()
+    /// <summary>A new run starts with no templates: the game registers its own at start-up.</summary>
+    internal static void Clear()
     {
         foreach (var t in byPath.Values) t.ResetPrototype();
+        byPath.Clear();
     }
 }

@@ -112,11 +112,7 @@ public partial class BlockDrag
     }
 
     /// <summary>The board takes the piece; from now on it is placed, though its root lives to the end of the frame.</summary>
-    private void Place(Map map)
-    {
-        if (currentBlock != null) currentBlock.placed = true;
-        map.AddToMap();
-    }
+    private void Place(Map map) => map.AddToMap();
 
     /// <summary>The root goes where the lifted tiles are and the lift is dropped: nothing visibly moves.</summary>
     private void FoldLift()

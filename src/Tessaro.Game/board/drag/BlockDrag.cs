@@ -64,6 +64,10 @@ public partial class BlockDrag : Behaviour
     protected override void Awake()
     {
         if (block == null) block = transform;
+        // A root built without its references still finds its parts by name.
+        if (center == null) center = transform.Find("center");
+        if (snap == null && center != null) snap = center.Find("snap");
+        if (blockDragCenter == null && center != null) blockDragCenter = center.GetComponent<BlockDragCenter>();
         GameManager.PreGameOverEventMethod += GameManager_PreGameOverEventMethod;
         Victory.ZeroTurnEventMethod += GameManager_PreGameOverEventMethod;
         BonusScript.BonusStartDragEventMethod += MapScoreManager_DestroyActionStartEventMethod;
@@ -130,6 +134,13 @@ public partial class BlockDrag : Behaviour
     {
         if (!pause) ReturnDrag(true);
     }
+
+    /// <summary>Raise the drag events as a drag would, for the listeners' own checks.</summary>
+    public static void RaiseStartDraggin() => StartDragginEventMethod?.Invoke();
+
+    public static void RaiseEndDraggin() => EndDragginEventMethod?.Invoke();
+
+    public static void RaiseReturnDrag() => ReturnDragEventMethod?.Invoke();
 
     internal static void ResetStatics()
     {

@@ -136,6 +136,8 @@ public partial class Map
         matchesList.AddRange(GetMatchesVertically(first));
         matchesList.AddRange(GetMatchesVertically(second));
 
+        // The root lives to the end of the frame; the generator must not take it for a live piece.
+        piece.placed = true;
         if (piece.nullObj != null) Destroy(piece.nullObj);
         if (GameManager.current != null) GameManager.current.StartTurn();
         ClearTargetNumbers();

@@ -40,7 +40,7 @@ public sealed class LevelSlot
 
 public sealed record LevelWind(int Row, int Column, Wind Side, int TurnDelay, bool Single);
 
-public sealed record LevelBubble(int TurnDelay, List<string> Templates);
+public sealed partial record LevelBubble(int TurnDelay, List<string> Templates);
 
 /// <summary>A gnome on its own cell and the cell below it (<c>Down</c>) or to its right.</summary>
 public sealed record LevelGnome(int Row, int Column, bool Down)

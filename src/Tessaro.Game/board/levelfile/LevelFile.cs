@@ -22,13 +22,13 @@ namespace Tessaro.Game;
 ///   attempt 1 top Green Green          a scripted piece for the n-th start of the level only
 ///   bricks Block Star                  the kinds whose clears next to a brick break it
 ///   wind 2 0 Left [delay=1] [single]   a wind on row 2, column 0 blowing from Left, Right, Top or Bot
-///   bubble [delay=2] Brick Red         bubbles, every few turns, bringing one of these templates
+///   bubble [delay=2] [up] Brick Red    bubbles, every few turns, bringing one of these templates ("up": upward)
 ///   gnome 3 2 down|right               a gnome on row 3, column 2 and the cell below or to the right
 ///   marker tutorial Untagged           a scene object of that name and tag outside the board
 ///
 /// New settings are new keywords; an unknown keyword is reported, never guessed at.
 /// </summary>
-public static class LevelFile
+public static partial class LevelFile
 {
     private static readonly Dictionary<char, Blocks> colourLetters = new()
     {
@@ -105,7 +105,7 @@ public static class LevelFile
                 data.Winds.Add(new LevelWind(Int(w, 1), Int(w, 2), Enum<Wind>(Word(w, 3)), Option(w, 4, "delay", 0), w.Skip(4).Contains("single")));
                 break;
             case "bubble":
-                data.Bubble = new LevelBubble(Option(w, 1, "delay", 1), w.Skip(1).Where(x => !x.StartsWith("delay=", StringComparison.Ordinal)).ToList());
+                data.Bubble = ReadBubble(w);
                 break;
             case "gnome":
                 string way = Word(w, 3);

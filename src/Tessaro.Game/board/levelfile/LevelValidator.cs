@@ -6,7 +6,7 @@ namespace Tessaro.Game;
 /// The file format ties tags to kinds and adds the controllers of the mechanics itself, so those rules are
 /// checked where the file can still break them: the goal entries' tags and the tiles that need a goal kind.
 /// </summary>
-public static class LevelValidator
+public static partial class LevelValidator
 {
     public const int MaxGoalEntries = 5;
 
@@ -28,6 +28,7 @@ public static class LevelValidator
         CheckGoals(d, p);
         CheckStars(d, p);
         CheckMechanics(d, p);
+        CheckField(d, p);
         foreach (var m in d.Markers)
             if (m.Tag == "WaitSpawnObject") p.Add("marker " + m.Name + " is tagged \"WaitSpawnObject\": no piece would ever be made");
         if (goalFile is not null && LevelGoals.Compare(d, goalFile) is { } diff) p.Add(diff);

@@ -90,7 +90,7 @@ public partial class Map
         if (!IsCell(r, c)) return;
         var cell = map[r, c].cell!;
         if (cell.block != null) into.Add(cell.block);
-        else if (cell.cover != null) into.Add(cell.cover);
+        else if (cell.cover != null && cell.coverExist) into.Add(cell.cover);
     }
 
     /// <summary>The clear step after a placement; reports its end to the turn queue.</summary>

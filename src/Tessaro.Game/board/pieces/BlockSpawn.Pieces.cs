@@ -55,10 +55,13 @@ public partial class BlockSpawn
             yield break;
         }
         currentBlockSetted = false;
-        if (currentBlock.Count > 1)
+        // Placed pieces leave the lists before the new one comes: a piece placed before the level's second
+        // piece existed would otherwise stay entry 0 and leave no piece to drag.
+        for (int i = currentBlock.Count - 1; i >= 0; i--)
         {
-            currentBlock.RemoveAt(0);
-            currentBlocks.RemoveAt(0);
+            if (!currentBlock[i].placed && currentBlock[i].nullObj != null) continue;
+            currentBlock.RemoveAt(i);
+            currentBlocks.RemoveAt(i);
         }
         currentBlock.Add(GetBlock());
         currentBlocks.Add(spawnList[0]);
@@ -107,16 +110,24 @@ public partial class BlockSpawn
         newest.first!.transform.SetParent(centre, true);
         newest.second!.transform.SetParent(centre, true);
 
-        if (currentBlock.Count == 1) Pivot(newest)?.DragState(true);
+        // A lone piece is the current one; made away from the tray, it flies in.
+        if (currentBlock.Count == 1) Pivot(newest)?.DragState(root.transform.position == GetSpawnPointPosition());
         else
         {
-            Pivot(currentBlock[0])?.DragState(false);
+            // A piece already current stays where the player may be holding it.
+            if (!IsCurrentPiece(currentBlock[0])) Pivot(currentBlock[0])?.DragState(false);
             Pivot(newest)?.NextState();
         }
         root.SetActive(true);
         if (GameManager.current != null) GameManager.current.EventEnd("BlockSpawn");
         SpawnEventEventMethod?.Invoke();
     }
+
+    private static bool IsCurrentPiece(Block b) =>
+        BlockDrag.current != null && b.nullObj != null && BlockDrag.current.gameObject == b.nullObj;
+
+    /// <summary>Whether a piece that is not yet placed exists.</summary>
+    public bool HasLivePiece() => currentBlock.Exists(b => !b.placed && b.nullObj != null);
 
     private static SpawnPivot? Pivot(Block b)
     {

@@ -110,7 +110,10 @@ public partial class BlockSpawn : Behaviour
     {
         if (spawnPoint == null) return;
         spawnPoint.SetActive(true);
-        if (spawnPoint.transform.childCount == 0) StartCoroutine(Wait());
+        if (HasLivePiece()) return;
+        // Without any piece yet (the wand tutorial), the next piece is scheduled as at a level start.
+        if (currentBlock.Count == 0) InstantiateFirstBlock();
+        else StartCoroutine(Wait());
     }
 
     public void LevelComplete()

@@ -34,6 +34,10 @@ public class SpawnPivot : Behaviour
     protected override void Start()
     {
         anim = GetComponent<Animator>();
+        if (blockDrag == null) blockDrag = GetComponent<BlockDrag>();
+        if (boxColl == null) boxColl = GetComponent<BoxCollider>();
+        if (center == null && blockDrag != null && blockDrag.center != null) center = blockDrag.center.gameObject;
+        if (snap == null && blockDrag != null && blockDrag.snap != null) snap = blockDrag.snap.gameObject;
         started = true;
         StartCoroutine(WaitStart());
     }

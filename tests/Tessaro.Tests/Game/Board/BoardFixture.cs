@@ -11,7 +11,8 @@ public sealed class BoardFixture : IDisposable
 {
     private readonly LogCapture capture;
 
-    public BoardFixture(string level, int frames = 2, int seed = 1)
+    /// <param name="afterBuild">runs once the scene's objects exist, before any of them starts</param>
+    public BoardFixture(string level, int frames = 2, int seed = 1, Action? afterBuild = null)
     {
         Log.StdErrEnabled = false;
         capture = Log.Capture();
@@ -19,7 +20,11 @@ public sealed class BoardFixture : IDisposable
         ResetStatics();
         GameRandom.Seed(seed);
         Data = LevelFile.Parse(level, "test");
-        SceneManager.SetBuildList(new[] { new SceneDefinition("1", "levels/scenes/1.level", _ => LevelScene.Build(Data)) });
+        SceneManager.SetBuildList(new[] { new SceneDefinition("1", "levels/scenes/1.level", _ =>
+        {
+            LevelScene.Build(Data);
+            afterBuild?.Invoke();
+        }) });
         Host.Start();
         Host.Run(frames);
     }

@@ -94,11 +94,7 @@ public class DropTests
     [InlineData(2.0f, false)]
     public void In_a_tutorial_only_the_tutorial_cell_is_a_target(float distance, bool targeted)
     {
-        TutorialLv1.x = 0;
-        TutorialLv1.y = 2;
-        using var f = new BoardFixture(Tutorial);
-        TutorialLv1.x = 0;
-        TutorialLv1.y = 2;
+        using var f = new BoardFixture(Tutorial, afterBuild: () => (TutorialLv1.x, TutorialLv1.y) = (0, 2));
         f.Map.CheckPositions(Centre(2, 0) + new Vector3(0, distance, 0), BlocksOrientation.left);
         Assert.Equal(targeted ? (0, 2) : (-1, -1), (f.Map.targetNumber[0].Column, f.Map.targetNumber[0].Raw));
         f.Map.CheckPositions(Centre(0, 0), BlocksOrientation.left);
@@ -123,9 +119,7 @@ public class DropTests
     [Fact]
     public void The_tutorial_restricts_the_wand_cells_until_it_is_over()
     {
-        TutorialLv1.x = 2;
-        TutorialLv1.y = 0;
-        using var f = new BoardFixture(Tutorial);
+        using var f = new BoardFixture(Tutorial, afterBuild: () => (TutorialLv1.x, TutorialLv1.y) = (2, 0));
         Assert.True(f.Map.tutorial);
         Assert.True(f.Map.map[2, 0].cell!.use);
         Assert.False(f.Map.map[0, 2].cell!.use);

@@ -34,10 +34,12 @@ public class GeneratorTests
     {
         const string script = "piece left Red Green\npiece top Green Green\n"
             + "attempt 1 left Blue Blue\nattempt 1 top Red Red\nattempt 1 left Green Red\nattempt 2 top Blue Red\n";
-        using var f = new BoardFixture(Board + "colours Red Green Blue\n" + script, frames: 0);
-        f.Spawn.manualStartCount = manual;
-        f.Spawn.levelStartCount = startCount;
-        f.Host.Run(2);
+        using var f = new BoardFixture(Board + "colours Red Green Blue\n" + script, afterBuild: () =>
+        {
+            var spawn = GameObject.Find("Manager")!.GetComponent<BlockSpawn>()!;
+            spawn.manualStartCount = manual;
+            spawn.levelStartCount = startCount;
+        });
         var want = expected.Split('|');
         Assert.Equal(want.Length < 4 ? 3 : want.Length, f.Spawn.maxBlocks);
         var got = Pieces(f, want.Length).Select(p => $"{p.orientation} {p.first} {p.second}");
@@ -68,10 +70,12 @@ public class GeneratorTests
     [Fact]
     public void A_colour_without_a_template_is_dropped_with_a_log_line()
     {
-        using var f = new BoardFixture(Board + "colours Red", frames: 0);
-        f.Spawn.spawnObj.RemoveAll(t => t.tag == "Green");
-        f.Spawn.spawnColour.green = true;
-        f.Host.Run(2);
+        using var f = new BoardFixture(Board + "colours Red", afterBuild: () =>
+        {
+            var spawn = GameObject.Find("Manager")!.GetComponent<BlockSpawn>()!;
+            spawn.spawnObj.RemoveAll(t => t.tag == "Green");
+            spawn.spawnColour.green = true;
+        });
         Assert.Equal(new[] { Blocks.Red }, f.Spawn.blocksEnum);
         Assert.Contains(f.LogLines, l => l.Contains("Green has no tile template", StringComparison.Ordinal));
     }

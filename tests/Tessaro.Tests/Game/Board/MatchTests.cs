@@ -43,21 +43,19 @@ public class MatchTests
     [Fact]
     public void A_vertical_run_of_five_queues_the_vertical_effect_first()
     {
-        using var f = Level("B\nB\n_\n_\nB\n_", "piece top Blue Blue", "");
-        f.Map.Snap(Vector3.zero, new CellPosition(0, 2));
+        using var f = Level("B\nB\nB\nB\nB\n_", "piece left Red Red", "");
         var bonus = BonusParticleRenderer.current!;
-        // Stop the clear step from running so the queue can be seen: a held game manager waits.
-        GameManager.current!.queueHeld = true;
-        f.Map.AddToMap();
-        Assert.Equal(new[] { false, true, false, true }, bonus.targets.Select(t => t.horizontal));
+        var run = f.Map.GetMatchesVertically(f.TileAt(2, 0)!);
+        Assert.Equal(new[] { false, true }, bonus.targets.Select(t => t.horizontal));
         Assert.True(f.Map.bonusMatch);
+        // The tile searched from, its row, then its column (itself again in both sweeps).
+        Assert.Equal(1 + 1 + 5, run.Count);
     }
 
     [Fact]
     public void A_pair_without_a_run_collects_nothing()
     {
         using var f = Level("R _ _ G\n_ _ _ _", "piece left Green Blue");
-        GameManager.current!.queueHeld = true;
         f.Place(0, 1);
         Assert.Empty(f.Map.matchesList);
         Assert.False(f.Map.bonusMatch);

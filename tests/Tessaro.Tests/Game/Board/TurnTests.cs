@@ -48,7 +48,7 @@ public class TurnTests
         Assert.Equal(1, GameManager.currentTurn);
         Assert.Same(next, f.Spawn.GetCurrentBlocks());
         Assert.False(GameManager.current!.turnInProgress);
-        Assert.Equal(8, SpawnPoint.current!.shownTurns);
+        Assert.Equal(8, Victory.current!.GamoverTurnCount);
     }
 
     [Fact]

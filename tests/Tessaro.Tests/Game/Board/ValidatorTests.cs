@@ -92,6 +92,6 @@ public class ValidatorTests
     [Fact]
     public void At_least_five_levels_ship()
     {
-        Assert.True(ShippedLevels().Count() >= 5);
+        Assert.True(((IEnumerable<object[]>)ShippedLevels()).Count() >= 5);
     }
 }

@@ -1,0 +1,14 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+public static partial class GameTemplates
+{
+    /// <summary>The level display: its top bar with the goal slots and counters, its banners and the goal widgets.</summary>
+    public static void RegisterLevel()
+    {
+        Templates.Register(GuiManager.HudTemplate, LevelDisplayTemplates.Hud);
+        Templates.Register(GuiManager.GoalTemplate, go => LevelDisplayTemplates.Goal(go, "block_Red"));
+        Templates.Register(GuiManager.ScoreGoalTemplate, go => LevelDisplayTemplates.Goal(go, "star_full"));
+    }
+}

@@ -1,0 +1,101 @@
+using Tessaro.Engine;
+using Tessaro.Game;
+using Tessaro.Tests.Game.State;
+using Tessaro.Tests.Game.Text;
+
+namespace Tessaro.Tests.Game.Level;
+
+/// <summary>A level scene of the game's own build list opened directly, as "--scene 1" does.</summary>
+public sealed class StandaloneLevelTests : IDisposable
+{
+    private static readonly string[] Services = { "AtlasManager", "SpriteStorage", "Settings", "Storage", "Loader", "GUIcanvas", "Language", "Timer", "SpawnPoolCommon", "SplineManager" };
+
+    private readonly HeadlessHost host;
+
+    public StandaloneLevelTests()
+    {
+        Log.StdErrEnabled = false;
+        host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = "1", Setup = GameSetup.Register });
+        StateFixture.ResetGameStatics();
+        LevelWorld.Reset();
+        host.Start(useDataFolder: false);
+        host.Run(2);
+    }
+
+    public void Dispose()
+    {
+        host.Engine.Quit();
+        _ = new HeadlessHost();
+        StateFixture.ResetGameStatics();
+        LevelWorld.Reset();
+        Log.StdErrEnabled = true;
+    }
+
+    private static int Named(string name) => EngineObject.FindObjectsOfType<Transform>().Count(t => t.name == name && t.parent == null);
+
+    [Fact]
+    public void A_level_opened_on_its_own_creates_its_services_under_their_names_once()
+    {
+        Assert.Equal("1", SceneManager.GetActiveScene().name);
+        foreach (var name in Services) Assert.True(GameObject.Find(name) != null, name + " was not created");
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Transform>(), t => t.parent == null && t.name.EndsWith("(Clone)") && Services.Any(s => t.name.StartsWith(s)));
+        // Level 1 counts score, so no tile-moving controller is made for it.
+        Assert.True(GameObject.Find("TileMovingController") == null);
+        Assert.True(GameManager.current!.storage != null);
+
+        SceneManager.LoadScene(2);
+        host.Run(3);
+
+        Assert.Equal("2", SceneManager.GetActiveScene().name);
+        foreach (var name in Services) Assert.Equal(1, Named(name));
+    }
+
+    [Fact]
+    public void The_level_starts_once_per_load_with_one_widget_per_goal()
+    {
+        int created = 0, boards = 0;
+        GuiManager.GuiManagerCreatedEventMethod += () => created++;
+        Map.MapCreatedEventMethod += () => boards++;
+        Assert.True(host.RunUntil(() => Map.mapIsSet, 3000));
+        host.Run(5);
+
+        var goals = Victory.current!.GetVictoryStorageList();
+        Assert.Single(goals);
+        Assert.Single(GuiManager.current!.GetGoalsTopPosition());
+        // The display of the first load was built before the first frame, ahead of these listeners.
+        Assert.Equal((0, 1), (created, boards));
+
+        // The scene-loaded notice of its own scene, or a second start, adds nothing.
+        GuiManager.current.MySceneLoaded(SceneManager.GetActiveScene(), LoadSceneMode.Single);
+        GuiManager.current.Play();
+        Assert.Single(Victory.current.GetVictoryStorageList());
+        Assert.Single(GuiManager.current.GetGoalsTopPosition());
+        Assert.Equal(0, created);
+
+        Loader.current!.RestartCurrentScene();
+        Assert.True(host.RunUntil(() => boards == 2, 3000), "the restarted level built no board");
+        host.Run(5);
+        Assert.Single(Victory.current!.GetVictoryStorageList());
+        Assert.Single(GuiManager.current!.GetGoalsTopPosition());
+        Assert.Equal(1, created);
+    }
+
+    [Fact]
+    public void Pausing_stores_the_life_flag_only_after_a_completed_turn_of_a_level_in_play()
+    {
+        host.Engine.SetPaused(true);
+        host.Engine.SetPaused(false);
+        Assert.True(Prefs.HasKey("closeGameTime") == false);
+
+        GameManager.currentTurn = 1;
+        GameManager.gameState = GameState.Continue;
+        host.Engine.SetPaused(true);
+        Assert.True(Prefs.HasKey("closeGameTime"));
+        host.Engine.SetPaused(false);
+        Assert.False(Prefs.HasKey("closeGameTime"));
+
+        GameManager.gameState = GameState.LevelComplete;
+        host.Engine.SetPaused(true);
+        Assert.False(Prefs.HasKey("closeGameTime"));
+    }
+}
