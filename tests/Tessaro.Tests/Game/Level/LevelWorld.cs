@@ -67,10 +67,16 @@ public sealed class LevelWorld : IDisposable
         Storage.current = null;
     }
 
+    public static void UnregisterDisplay()
+    {
+        foreach (var path in new[] { GuiManager.HudTemplate, GuiManager.GoalTemplate, GuiManager.ScoreGoalTemplate }) Templates.Unregister(path);
+    }
+
     public void Dispose()
     {
         Host.Engine.Quit();
         _ = new HeadlessHost();
+        UnregisterDisplay();
         Reset();
         capture.Dispose();
     }

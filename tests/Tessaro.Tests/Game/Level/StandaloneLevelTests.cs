@@ -26,6 +26,9 @@ public sealed class StandaloneLevelTests : IDisposable
     {
         host.Engine.Quit();
         _ = new HeadlessHost();
+        // Later tests build levels without the game's services; the look-up must not find these templates.
+        foreach (var (_, template) in GameManager.LevelServices.Concat(BootScene.Services)) Templates.Unregister(template);
+        LevelWorld.UnregisterDisplay();
         StateFixture.ResetGameStatics();
         LevelWorld.Reset();
         Log.StdErrEnabled = true;

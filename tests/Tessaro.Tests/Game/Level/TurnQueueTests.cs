@@ -18,10 +18,10 @@ public class TurnQueueTests
 
     public static TheoryData<string, string?, int> Levels => new()
     {
-        // Level, the extra mover's action, the reports a pass gets (the gnomes and the game-over test clear the flag themselves).
+        // Level, the extra mover's action, the reports a pass gets (the game-over test clears the flag itself).
         { Plain, null, 3 },
         { Faces, "TileMovingController.EndTurnAction", 5 },
-        { Gnomes, "GnomeController.EndTurnAction", 4 },
+        { Gnomes, "GnomeController.EndTurnAction", 5 },
     };
 
     [Theory]
