@@ -9,12 +9,14 @@ public static class GameSetup
     {
         GameTemplates.RegisterCore();
         GameTemplates.RegisterTiles();
+        FieldTemplates.Register();
         GameTemplates.RegisterWindows();
         GameTemplates.RegisterSprites();
         GameTemplates.RegisterAudio();
         GameTemplates.RegisterScreen();
         GameTemplates.RegisterFx();
         GameTemplates.RegisterLevel();
+        GameTemplates.RegisterBoosters();
         SceneManager.SetBuildList(SceneLayout.BuildList(GlobalVariable._rotationLevelCap));
         ToolScenes.ApplyStartScene(EngineHost.Current?.Options.StartScene);
     }

@@ -4,11 +4,16 @@ namespace Tessaro.Game;
 
 public static partial class GameTemplates
 {
-    /// <summary>The level display: its top bar with the goal slots and counters, its banners and the goal widgets.</summary>
+    /// <summary>The level display: its top bar with the goal slots and counters, its banners, the goal widgets and the goals panel.</summary>
     public static void RegisterLevel()
     {
         Templates.Register(GuiManager.HudTemplate, LevelDisplayTemplates.Hud);
         Templates.Register(GuiManager.GoalTemplate, go => LevelDisplayTemplates.Goal(go, "block_Red"));
         Templates.Register(GuiManager.ScoreGoalTemplate, go => LevelDisplayTemplates.Goal(go, "star_full"));
+        Templates.Register(CommonCanvasGUI.GoalsTemplate, go =>
+        {
+            WindowTemplates.Goals(go);
+            LevelDisplayTemplates.GoalsPanel(go);
+        });
     }
 }

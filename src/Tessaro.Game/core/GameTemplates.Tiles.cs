@@ -10,6 +10,7 @@ public static partial class GameTemplates
     /// </summary>
     public static void RegisterTiles()
     {
+        foreach (var path in TileTemplatePaths()) Templates.Unregister(path);
         foreach (var b in Enum.GetValues<Blocks>())
         {
             var colour = b;
@@ -28,5 +29,24 @@ public static partial class GameTemplates
         Templates.Register(TileTemplates.GoalFlashPath, TileTemplates.GoalFlash);
         Templates.Register("game/BrickFlashManager", go =>
             go.AddComponent<BrickFlashManager>().flashParticles = Resources.Load<GameObject>(TileTemplates.GoalFlashPath));
+    }
+
+    /// <summary>Every path <see cref="RegisterTiles"/> registers.</summary>
+    public static IEnumerable<string> TileTemplatePaths()
+    {
+        foreach (var b in Enum.GetValues<Blocks>())
+        {
+            yield return "colours/" + b;
+            yield return BoardTemplates.TileFolder + b;
+            yield return "stars/" + b;
+            yield return "faces/" + b;
+        }
+        foreach (var kind in new[] { "Box", "Brick", "Cover", "Gnome" }) yield return "additional/" + kind;
+        yield return BoardTemplates.LeftRoot;
+        yield return BoardTemplates.TopRoot;
+        yield return PieceTemplates.TrayPath;
+        yield return PieceTemplates.HintPath;
+        yield return TileTemplates.GoalFlashPath;
+        yield return "game/BrickFlashManager";
     }
 }

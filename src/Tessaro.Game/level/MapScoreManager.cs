@@ -3,8 +3,9 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>
-/// The level-complete bonus sequence, as far as the core services use it so far: the end event that the
-/// best score waits for. The level-play code fills in the score pop-ups and the sequence later.
+/// The level-complete sequence: the tiles left on the board are cleared one by one for their points, every
+/// move left becomes a bonus, and only then is the level's record saved and the level-won window allowed
+/// to open. It also places the score labels that pop up where tiles are destroyed.
 /// </summary>
 public partial class MapScoreManager : Behaviour
 {
@@ -14,11 +15,39 @@ public partial class MapScoreManager : Behaviour
 
     public static MapScoreManager? current;
 
+    /// <summary>Points for each move left.</summary>
+    public int turnScoreAmount = 50;
+
+    /// <summary>Pause before each tile and each move step.</summary>
+    public float destroyDelay = 0.2f;
+
+    /// <summary>Pause between the end of both steps and the saving of the result: long enough to read the last bonus.</summary>
+    public float delayBeforeLevelComplete = 0.5f;
+
+    public List<TileObject> fieldBricks = new();
+    public Transform? BlockLayer;
+    public int turnCount;
+    public Vector3 turnCountPos;
+    public bool destoyActionEnd, turnActionEnd;
+
     protected override void Awake() => current = this;
+
+    protected override void OnEnable() => GameManager.LevelCompleteEventMethod += LevelComplete;
+
+    protected override void OnDisable() => GameManager.LevelCompleteEventMethod -= LevelComplete;
+
+    protected override void Start() => FindBlockLayer();
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(current, this)) current = null;
+    }
+
+    private void FindBlockLayer()
+    {
+        if (BlockLayer != null) return;
+        var layer = GameObject.Find("BlockLayer");
+        if (layer != null) BlockLayer = layer.transform;
     }
 
     /// <summary>The bonus sequence has ended: the moves-left points are added and the record is saved.</summary>
@@ -28,5 +57,6 @@ public partial class MapScoreManager : Behaviour
     {
         current = null;
         DestroyActionEndEventMethod = null;
+        ResetStartEvent();
     }
 }

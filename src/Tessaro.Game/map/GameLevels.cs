@@ -1,11 +1,19 @@
+using Tessaro.Engine;
+
 namespace Tessaro.Game;
 
-/// <summary>The map's record of one level: what is saved when a level is won. The level list fills in the rest later.</summary>
+/// <summary>The map's record of one level: its best score, the stars ever earned and whether it was won.</summary>
 public class GameLevels
 {
     public int level;
     public int score;
+
+    /// <summary>Shared by reference with the saved record and, while the level is played, with the active level's stars.</summary>
     public bool[] stars = new bool[3];
+
     public bool unlocked;
     public bool completed;
+
+    /// <summary>Where the level's button stands on the map; zero until it has spawned.</summary>
+    public Vector3 worldPos;
 }

@@ -63,6 +63,8 @@ public static class LevelScene
         new GameObject("GuiManager").AddComponent<GuiManager>();
         BuildMechanics(data, builder);
         foreach (var m in data.Markers) new GameObject(m.Name) { tag = m.Tag };
+        // Last, so that it wakes after the tray and the generator it dresses.
+        new GameObject("TrayDresser").AddComponent<TrayDresser>();
     }
 
     public static BlockColours ColourOf(Blocks b) => Enum.Parse<BlockColours>(b.ToString());
@@ -117,14 +119,14 @@ public static class LevelScene
                     Log.Warning($"LevelScene {data.Source}: the {t.Tag} tile at row {r}, column {c} lies on a hole; left out");
                     continue;
                 }
-                var go = BuildTile(t, r, c);
+                var go = BuildTile(t, r, c, data);
                 go.transform.SetParent(layer.transform, false);
                 go.transform.position = builder.GetSpawnPoint(r, c);
             }
         return layer;
     }
 
-    private static GameObject BuildTile(LevelTile t, int r, int c)
+    private static GameObject BuildTile(LevelTile t, int r, int c, LevelData data)
     {
         var go = new GameObject(t.Tag) { tag = t.Tag };
         go.AddComponent<SpriteRenderer>().sortingLayerName = "BlockLayer";
@@ -142,6 +144,10 @@ public static class LevelScene
         tile.victory = t.Victory;
         tile.Assign(t.Tag, r, c);
         if (t.Kind == FieldBricksType.Walking) go.AddComponent<TileMove>();
+        if (t.Kind == FieldBricksType.Brick)
+            go.AddComponent<Brick>().destroyTypes = data.BrickDestroyTypes.Count > 0
+                ? data.BrickDestroyTypes.ToArray()
+                : (FieldBricksType[])TileTemplates.DefaultBrickDestroyTypes.Clone();
         // Chains are numbered from the inside out; the highest comes off first.
         for (int n = 1; n <= t.Chains; n++)
         {

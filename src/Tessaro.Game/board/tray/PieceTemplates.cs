@@ -51,6 +51,8 @@ public static class PieceTemplates
         go.tag = "SpawnPoint";
         var tray = go.GetComponent<SpawnPoint>();
         if (tray == null) tray = go.AddComponent<SpawnPoint>();
+        // Dressed once: a level scene dresses its tray, and so may a test fixture.
+        if (tray.pack != null) return;
 
         var pack = Child(go, "pack", Vector3.zero);
         Sprite(pack, "panel_inner", "BaseLayer", 2).drawMode = SpriteDrawMode.Simple;

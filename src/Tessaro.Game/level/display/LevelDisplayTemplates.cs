@@ -86,6 +86,43 @@ public static class LevelDisplayTemplates
         anim.runtimeAnimatorController = GoalAnimations("Icon");
     }
 
+    /// <summary>
+    /// The goals panel: the window pieces' panel with five slots, its word in the player's language, and a
+    /// timeline that shows it, sends the icons to the top bar and hides it.
+    /// </summary>
+    public static void GoalsPanel(GameObject root)
+    {
+        var goals = root.AddComponent<Goals>();
+        var panel = root.transform.Find("Panel");
+        if (panel == null) return;
+        var title = panel.Find("Title");
+        var word = title != null ? title.Find("Text") : null;
+        if (word != null)
+        {
+            // The header shows the language's own label instead of a fixed word.
+            word.gameObject.SetActive(false);
+            var label = WindowPieces.Element(title!, "GoalsImage", Centre, Vector2.zero, new Vector2(300f, 80f));
+            goals.goalsImage = WindowPieces.Picture(label, "", new Color(0f, 0f, 0f, 0f));
+            goals.goalsImage.preserveAspect = true;
+            goals.goalsImage.raycastTarget = false;
+            label.gameObject.AddComponent<LevelLabel>().label = "goals";
+        }
+        var slots = new Transform[SlotX.Length];
+        for (int i = 0; i < SlotX.Length; i++)
+            slots[i] = WindowPieces.Element(panel, "Slot" + i, Centre, new Vector2(SlotX[i] * 1.2f, -50f), new Vector2(150f, 170f)).transform;
+        goals.blocksSpawnPoints = slots;
+        var timeline = new AnimationClip("goals", GoalsPanelSeconds)
+            .Event(0.3f, nameof(Goals.GoalsApeared))
+            .Event(1.6f, nameof(Goals.MoveGoalsImageToTop))
+            .Event(GoalsPanelSeconds, nameof(Goals.DisableGoals));
+        var controller = new AnimatorController("goals");
+        controller.AddState("goals", timeline);
+        root.AddComponent<Animator>().runtimeAnimatorController = controller;
+    }
+
+    /// <summary>How long the goals panel stays before it has sent its icons off and hidden.</summary>
+    public const float GoalsPanelSeconds = 2.2f;
+
     private static Text Pill(Transform bar, string name, Vector2 position, string label, out RectTransform pill)
     {
         pill = WindowPieces.Element(bar, name, Centre, position, new Vector2(220f, 150f));

@@ -23,6 +23,9 @@ public class EnableWinLogic : Behaviour
     /// <summary>The current level when last looked at.</summary>
     public int compareValue = 1;
 
+    /// <summary>The hook started with levels to wait for; once they are used up it stays quiet instead of repeating.</summary>
+    public bool listMode;
+
     protected override void OnEnable() => Storage.SaveLevelStatsEventMethod += GameManager_LevelCompleteEventMethod;
 
     protected override void OnDisable() => Storage.SaveLevelStatsEventMethod -= GameManager_LevelCompleteEventMethod;
@@ -35,6 +38,7 @@ public class EnableWinLogic : Behaviour
         currentCount = Prefs.HasKey(saveCurrentCountName) ? Prefs.GetInt(saveCurrentCountName) : 1;
         if (Prefs.HasKey(saveStaticName)) staticCountList = Helper.GetIntArray(saveStaticName);
         else Helper.SetIntArray(staticCountList, saveStaticName);
+        listMode = staticCountList.Count > 0;
         // Levels already behind the player can never be reached again.
         int before = staticCountList.Count;
         staticCountList.RemoveAll(level => level < compareValue);
@@ -45,7 +49,7 @@ public class EnableWinLogic : Behaviour
     public void GameManager_LevelCompleteEventMethod()
     {
         compareValue = Storage.GetCurrentLevel();
-        if (staticCountList.Count == 0)
+        if (!listMode)
         {
             if (currentCount < repeatCount)
             {
@@ -58,7 +62,7 @@ public class EnableWinLogic : Behaviour
             EnableEvent();
             return;
         }
-        if (compareValue != staticCountList[0] + 1) return;
+        if (staticCountList.Count == 0 || compareValue != staticCountList[0] + 1) return;
         staticCountList.RemoveAt(0);
         Helper.SetIntArray(staticCountList, saveStaticName);
         EnableEvent();

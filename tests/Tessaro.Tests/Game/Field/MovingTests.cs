@@ -53,6 +53,19 @@ public class MovingTests
     }
 
     [Fact]
+    public void A_cleared_walking_tile_keeps_its_entry_and_is_passed_over()
+    {
+        using var f = new FieldFixture(Level("@B _ _ @K\n_ _ _ _"));
+        var second = f.Movers.tileObj[1];
+        f.Map.ClearMapCell(0, 0);
+        EngineObject.Destroy(f.Movers.tileObj[0]);
+        f.Host.Run(1);
+        f.MoverTurn();
+        Assert.NotEqual((0, 3), CellOf(second));
+        Assert.Equal(new[] { 0, 1 }, f.Movers.tilePointer);
+    }
+
+    [Fact]
     public void A_chained_walking_tile_never_steps()
     {
         using var f = new FieldFixture(Level("@B1 _ _\n_ _ _"));

@@ -57,6 +57,26 @@ public class WindTests
     }
 
     [Fact]
+    public void A_wind_that_starts_before_the_grid_gets_its_way_when_the_movers_set_up()
+    {
+        using var f = new FieldFixture(Level("R _ _", "wind 0 0 Left"));
+        var grid = f.Map.map;
+        f.Map.map = new MapCell[0, 0];
+        var go = new GameObject("wind_top") { tag = "Wind" };
+        go.transform.position = f.Map.spawnPointsArray[0, 1];
+        var late = go.AddComponent<WindScript>();
+        f.Host.Run(1);
+        Assert.Empty(late.wayList);
+        f.Map.map = grid;
+        f.Movers.Create();
+        Assert.Equal(Wind.Top, late.wind);
+        Assert.Equal(new[] { (0, 1) }, late.wayList.Select(p => (p.Row, p.Column)));
+        // A wind with its way already built keeps it.
+        Assert.Equal(3, f.Wind().wayList.Count);
+        Assert.Equal(3, f.Wind().transform.childCount);
+    }
+
+    [Fact]
     public void A_blow_that_moves_nothing_hands_in_an_empty_list()
     {
         using var f = new FieldFixture(Level("R G _ _ _", "wind 0 0 Left single"));

@@ -101,4 +101,32 @@ public sealed class StandaloneLevelTests : IDisposable
         host.Engine.SetPaused(true);
         Assert.False(Prefs.HasKey("closeGameTime"));
     }
+
+    [Fact]
+    public void The_goals_panel_shows_the_goals_then_hides()
+    {
+        var panel = Assert.Single(EngineObject.FindObjectsOfType<Goals>());
+        Assert.True(host.RunUntil(() => panel.instatiatedBlocks.Count == 1, 60), "the panel showed no goal");
+        Assert.Equal("120", panel.instatiatedBlocks[0].GetComponentInChildren<GuiWinCondBlock>()!.countText!.text);
+
+        Assert.True(host.RunUntil(() => !panel.gameObject.activeSelf, 600), "the panel stayed");
+        Assert.Empty(panel.instatiatedBlocks);
+    }
+
+    [Fact]
+    public void A_loss_shows_its_banner_and_then_the_continue_offer()
+    {
+        Assert.True(host.RunUntil(() => Map.mapIsSet, 3000));
+        Victory.current!.GamoverTurnCount = 0;
+
+        GameManager.current!.CheckGamover();
+
+        var banner = GuiManager.current!.levelMenuGUI.movesOverEvent!;
+        Assert.True(banner.activeSelf);
+        Assert.Equal(GameState.Continue, GameManager.gameState);
+        Assert.True(host.RunUntil(() => CommonCanvasGUI.current!.CheckOpenWindowExist(), 600), "no continue offer opened");
+        Assert.False(banner.activeSelf);
+        Assert.Contains(CommonCanvasGUI.current!.GetCurrentOpenWindow().win, new[] { CommonWindows.ContinueExtraMovies, CommonWindows.ContinueExtraMoviesRewarded });
+        Assert.Equal(0, GameManager.GetGamoverState());
+    }
 }

@@ -114,6 +114,8 @@ public sealed class TileWorld : IDisposable
         Host.Engine.Quit();
         _ = new HeadlessHost();
         ResetStatics();
+        // Other suites read the tile folders with templates of their own.
+        foreach (var path in GameTemplates.TileTemplatePaths()) Templates.Unregister(path);
         capture.Dispose();
     }
 }

@@ -1,0 +1,34 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>The lost-life window that ends a lost level: closing it takes the life (unless lives are endless).</summary>
+public class GUILostLife : Behaviour
+{
+    public Animator? anim;
+    public CanvasControl? ctrl;
+
+    protected override void Awake()
+    {
+        ctrl = transform.parent != null ? transform.parent.GetComponent<CanvasControl>() : null;
+        if (anim == null) anim = GetComponent<Animator>();
+    }
+
+    public void StartEvent()
+    {
+        if (Loader.current != null && Loader.current.IfMapScene()) return;
+        if (GUILife.current != null) GUILife.current.buttonsBlocked = true;
+        if (GUICoins.current != null) GUICoins.current.buttonsBlocked = true;
+        if (anim != null && anim.HasParameter("infinity"))
+            anim.SetBool("infinity", Storage.current != null && Storage.current.InfinityLifeExist());
+    }
+
+    /// <summary>The window has closed: the level is over for good, and the counters work again.</summary>
+    public void ActivateLevelMenuGUIMain()
+    {
+        GameManager.FullGameOver();
+        if (ctrl != null) ctrl.End();
+        if (GUILife.current != null && CommonCanvasGUI.current != null) GUILife.current.UnBlockButtons();
+        if (GUICoins.current != null) GUICoins.current.UnBlockButtons();
+    }
+}

@@ -1,0 +1,75 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>Acting on the choice once the window has closed.</summary>
+public partial class MapStartLevelGUI
+{
+    public void End()
+    {
+        switch (buttonPressState)
+        {
+            case StatePlay:
+                if (LevelLives.LifeExist()) Load(activeLevelData.level);
+                break;
+            case StateMap:
+                if (MapGUI.current != null) MapGUI.current.startlevel = activeLevelData.progressLevel;
+                BackToMap();
+                break;
+            case StateClose:
+                if (MapGUI.current != null) MapGUI.current.startlevel = false;
+                BackToMap();
+                break;
+            case StateRetry:
+                if (Storage.GetLifeBalance() > 0)
+                {
+                    if (CommonCanvasGUI.current != null) CommonCanvasGUI.current.ClearQueue();
+                    Load(activeLevelData.level);
+                }
+                else if (CommonCanvasGUI.current != null) CommonCanvasGUI.current.OpenLifeShop();
+                break;
+            case StateNext:
+                Next();
+                break;
+        }
+        if (ctrl != null) ctrl.End();
+    }
+
+    private void Next()
+    {
+        if (!LevelLives.LifeExist()) return;
+        bool waiting = CommonCanvasGUI.current != null && CommonCanvasGUI.current.CheckDelayedWindowExist();
+        // The map shows the waiting windows and a full star chest first.
+        if (waiting || (Storage.current != null && Storage.current.AddStarChestProgress(0)))
+        {
+            if (MapGUI.current != null) MapGUI.current.startlevel = activeLevelData.progressLevel;
+            BackToMap();
+            return;
+        }
+        if (!activeLevelData.progressLevel || LevelController.current == null)
+        {
+            if (MapGUI.current != null) MapGUI.current.startlevel = false;
+            BackToMap();
+            return;
+        }
+        activeLevelData = LevelController.current.UnlockNextAndGetActiveLevel();
+        Load(activeLevelData.level);
+    }
+
+    /// <summary>From a level's end window the level is left for the map, with or without the map's services.</summary>
+    private static void BackToMap()
+    {
+        if (MapGUI.current != null)
+        {
+            MapGUI.current.CloseStartLevelGUI();
+            return;
+        }
+        if (GameManager.gameState is GameState.GameOver or GameState.LevelComplete && Loader.current != null)
+            Loader.current.LoadMap();
+    }
+
+    private static void Load(int level)
+    {
+        if (Loader.current != null) Loader.current.LoadScene(level);
+    }
+}
