@@ -36,7 +36,13 @@ public partial class MapScoreManager : Behaviour
 
     protected override void OnDisable() => GameManager.LevelCompleteEventMethod -= LevelComplete;
 
-    protected override void Start() => FindBlockLayer();
+    protected override void Start()
+    {
+        FindBlockLayer();
+        // The cell layer clears itself away when the level ends.
+        var cells = GameObject.Find("BaseLayer");
+        if (cells != null && cells.GetComponent<Disable>() == null) cells.AddComponent<Disable>();
+    }
 
     protected override void OnDestroy()
     {

@@ -5,9 +5,15 @@ namespace Tessaro.Game;
 /// <summary>Acting on the choice once the window has closed.</summary>
 public partial class MapStartLevelGUI
 {
+    public void ScreenEnd() => End();
+
     public void End()
     {
-        switch (buttonPressState)
+        int state = buttonPressState;
+        // A level's end window closed without a choice (the back key) leaves for the map rather than
+        // stranding the player on the cleared board; hidden beneath another window it only closes.
+        if (state < 0 && LevelEnded() && (ctrl == null || !ctrl.hide)) state = StateMap;
+        switch (state)
         {
             case StatePlay:
                 if (LevelLives.LifeExist()) Load(activeLevelData.level);
@@ -67,6 +73,8 @@ public partial class MapStartLevelGUI
         if (GameManager.gameState is GameState.GameOver or GameState.LevelComplete && Loader.current != null)
             Loader.current.LoadMap();
     }
+
+    private static bool LevelEnded() => GameManager.gameState is GameState.GameOver or GameState.LevelComplete;
 
     private static void Load(int level)
     {

@@ -9,7 +9,7 @@ namespace Tessaro.Game;
 /// and the one under the lost-life window. It shows the level, the scores and the stars, records the first
 /// button pressed and acts on it once the window has closed.
 /// </summary>
-public partial class MapStartLevelGUI : Behaviour
+public partial class MapStartLevelGUI : Behaviour, IWindowScreen
 {
     public const int StatePlay = 0, StateMap = 1, StateClose = 2, StateRetry = 3, StateNext = 4;
 
@@ -30,11 +30,14 @@ public partial class MapStartLevelGUI : Behaviour
     public bool pressed;
     public int buttonPressState = -1;
 
-    protected override void Awake() => StartCoroutine(SpritesWhenLoaded());
+    protected override void Awake()
+    {
+        ctrl = transform.parent != null ? transform.parent.GetComponent<CanvasControl>() : null;
+        StartCoroutine(SpritesWhenLoaded());
+    }
 
     protected override void Start()
     {
-        ctrl = transform.parent != null ? transform.parent.GetComponent<CanvasControl>() : null;
         StartCoroutine(LabelsWhenLoaded());
         starsAnim = new Animator[stars.Length];
         for (int i = 0; i < stars.Length; i++)

@@ -38,6 +38,8 @@ public static class LanguageTexts
         new("ExitConfirmLostLife", m => m.ExitConfirmLostLife, (m, v) => m.ExitConfirmLostLife = v),
         new("SuperWand", m => m.SuperWand, (m, v) => m.SuperWand = v),
         new("SuperWandRewarded", m => m.SuperWandRewarded, (m, v) => m.SuperWandRewarded = v),
+        new("LostLife", _ => LevelEndTexts.LostLife, (_, v) => LevelEndTexts.LostLife = v),
+        new("LostLifeInfinity", _ => LevelEndTexts.LostLifeInfinity, (_, v) => LevelEndTexts.LostLifeInfinity = v),
     };
 
     /// <summary>The tags alone, in the same order.</summary>

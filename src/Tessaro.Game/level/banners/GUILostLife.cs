@@ -3,10 +3,13 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>The lost-life window that ends a lost level: closing it takes the life (unless lives are endless).</summary>
-public class GUILostLife : Behaviour
+public class GUILostLife : Behaviour, IWindowScreen
 {
     public Animator? anim;
     public CanvasControl? ctrl;
+
+    /// <summary>The window's message: a life lost, or none during an endless-life period.</summary>
+    public Text? _text;
 
     protected override void Awake()
     {
@@ -19,8 +22,16 @@ public class GUILostLife : Behaviour
         if (Loader.current != null && Loader.current.IfMapScene()) return;
         if (GUILife.current != null) GUILife.current.buttonsBlocked = true;
         if (GUICoins.current != null) GUICoins.current.buttonsBlocked = true;
-        if (anim != null && anim.HasParameter("infinity"))
-            anim.SetBool("infinity", Storage.current != null && Storage.current.InfinityLifeExist());
+        bool infinity = Storage.current != null && Storage.current.InfinityLifeExist();
+        if (anim != null && anim.HasParameter("infinity")) anim.SetBool("infinity", infinity);
+        if (_text != null) _text.text = infinity ? LevelEndTexts.LostLifeInfinity : LevelEndTexts.LostLife;
+    }
+
+    public void ScreenEnd()
+    {
+        // Hidden beneath another window, the level is not over yet.
+        if (ctrl != null && ctrl.hide) ctrl.End();
+        else ActivateLevelMenuGUIMain();
     }
 
     /// <summary>The window has closed: the level is over for good, and the counters work again.</summary>

@@ -6,7 +6,7 @@ namespace Tessaro.Game;
 /// The quit window of the back key and the menu: on the map it closes the application; in a level it leaves
 /// the level, which costs a life once a turn has been completed.
 /// </summary>
-public class QuitGUI : Behaviour
+public class QuitGUI : Behaviour, IWindowScreen
 {
     public CanvasControl? ctrl;
     public Text? _text;
@@ -43,6 +43,8 @@ public class QuitGUI : Behaviour
         image.sprite = sprite;
         image.color = Color.white;
     }
+
+    public void ScreenEnd() => End();
 
     public void Quit() => quit = true;
 

@@ -68,9 +68,6 @@ public partial class GuiManager
         }
     }
 
-    /// <summary>True once the level of the running scene has been started.</summary>
-    public bool HasStarted => startedScene != 0 && startedScene == SceneManager.GetActiveScene().handle;
-
     private void StartLevel()
     {
         int scene = SceneManager.GetActiveScene().handle;

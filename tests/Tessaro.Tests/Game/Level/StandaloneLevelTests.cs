@@ -15,7 +15,7 @@ public sealed class StandaloneLevelTests : IDisposable
     public StandaloneLevelTests()
     {
         Log.StdErrEnabled = false;
-        host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = "1", Setup = GameSetup.Register });
+        host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = "1", Setup = Setup });
         StateFixture.ResetGameStatics();
         LevelWorld.Reset();
         host.Start(useDataFolder: false);
@@ -34,6 +34,13 @@ public sealed class StandaloneLevelTests : IDisposable
         Log.StdErrEnabled = true;
     }
 
+    private static void Setup()
+    {
+        GameSetup.Register();
+        // A tile-moving template the look-up may use only in face levels.
+        Templates.Register("game/TileMovingController", go => go.AddComponent<TileMovingController>());
+    }
+
     private static int Named(string name) => EngineObject.FindObjectsOfType<Transform>().Count(t => t.name == name && t.parent == null);
 
     [Fact]
@@ -42,7 +49,7 @@ public sealed class StandaloneLevelTests : IDisposable
         Assert.Equal("1", SceneManager.GetActiveScene().name);
         foreach (var name in Services) Assert.True(GameObject.Find(name) != null, name + " was not created");
         Assert.DoesNotContain(EngineObject.FindObjectsOfType<Transform>(), t => t.parent == null && t.name.EndsWith("(Clone)") && Services.Any(s => t.name.StartsWith(s)));
-        // Level 1 counts score, so no tile-moving controller is made for it.
+        // Level 1 counts score, so no tile-moving controller is made for it although the template exists.
         Assert.True(GameObject.Find("TileMovingController") == null);
         Assert.True(GameManager.current!.storage != null);
 

@@ -1,0 +1,7 @@
+namespace Tessaro.Game;
+
+/// <summary>The content of a level-end window, told when the window's closing animation has ended.</summary>
+public interface IWindowScreen
+{
+    void ScreenEnd();
+}
