@@ -11,7 +11,9 @@ public class BoardSprite : Behaviour
 {
     public string spriteName = "";
 
-    protected override void Start() => StartCoroutine(Dress());
+    // On every enable, not once at Start: the level start hides the board while it reveals it, and hiding
+    // stops a waiting routine.
+    protected override void OnEnable() => StartCoroutine(Dress());
 
     private IEnumerator Dress()
     {
