@@ -17,6 +17,7 @@ public static class GameSetup
         GameTemplates.RegisterFx();
         GameTemplates.RegisterLevel();
         GameTemplates.RegisterBoosters();
+        GameTemplates.RegisterHint();
         GameTemplates.RegisterLevelEnd();
         SceneManager.SetBuildList(SceneLayout.BuildList(GlobalVariable._rotationLevelCap));
         ToolScenes.ApplyStartScene(EngineHost.Current?.Options.StartScene);

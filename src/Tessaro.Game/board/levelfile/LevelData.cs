@@ -52,7 +52,7 @@ public sealed record LevelGnome(int Row, int Column, bool Down)
 public sealed record LevelMarker(string Name, string Tag);
 
 /// <summary>Everything a level file says; <see cref="Problems"/> holds what could not be read.</summary>
-public sealed class LevelData
+public sealed partial class LevelData
 {
     public string Source = "";
     public int Rows;

@@ -25,6 +25,14 @@ namespace Tessaro.Game;
 ///   bubble [delay=2] [up] Brick Red    bubbles, every few turns, bringing one of these templates ("up": upward)
 ///   gnome 3 2 down|right               a gnome on row 3, column 2 and the cell below or to the right
 ///   marker tutorial Untagged           a scene object of that name and tag outside the board
+///   step piece 4 2 [start] [text=1] [texts=2] [pointer]
+///                                      a tutorial step on row 4, column 2, served by the next scripted piece
+///                                      (its first tile goes there) or by the wand ("step wand 3 3"); "start":
+///                                      the step starts when it is shown, not at the board's reveal (every step
+///                                      after the first needs it); "text=N": its texts use the level's keys
+///                                      "tutorialN", "tutorialN+1", ... ("texts" of them, 1 by default);
+///                                      "pointer": a hand points at the cell. Steps run in file order; with
+///                                      any step the scene holds the object "tutorial", tagged "Tutorial".
 ///
 /// New settings are new keywords; an unknown keyword is reported, never guessed at.
 /// </summary>
@@ -111,6 +119,9 @@ public static partial class LevelFile
                 string way = Word(w, 3);
                 if (way != "down" && way != "right") throw new FormatException("a gnome lies \"down\" or \"right\", not \"" + way + "\"");
                 data.Gnomes.Add(new LevelGnome(Int(w, 1), Int(w, 2), way == "down"));
+                break;
+            case "step":
+                data.Steps.Add(ReadStep(w));
                 break;
             case "marker":
                 data.Markers.Add(new LevelMarker(Word(w, 1), w.Length > 2 ? w[2] : "Untagged"));

@@ -29,6 +29,7 @@ public static partial class LevelValidator
         CheckStars(d, p);
         CheckMechanics(d, p);
         CheckField(d, p);
+        CheckTutorial(d, p);
         foreach (var m in d.Markers)
             if (m.Tag == "WaitSpawnObject") p.Add("marker " + m.Name + " is tagged \"WaitSpawnObject\": no piece would ever be made");
         if (goalFile is not null && LevelGoals.Compare(d, goalFile) is { } diff) p.Add(diff);

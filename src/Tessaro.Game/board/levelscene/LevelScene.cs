@@ -7,7 +7,7 @@ namespace Tessaro.Game;
 /// ("Manager" with the board and the piece generator, the geometry, "BaseLayer" with the cells and their
 /// covers, "BlockLayer" with the tiles), the tray, the level display and the field mechanics.
 /// </summary>
-public static class LevelScene
+public static partial class LevelScene
 {
     /// <summary>Builds the scene of its level file, found by the scene's path; a missing file gives an empty level.</summary>
     public static void Build(Scene scene)
@@ -63,6 +63,7 @@ public static class LevelScene
         new GameObject("GuiManager").AddComponent<GuiManager>();
         BuildMechanics(data, builder);
         foreach (var m in data.Markers) new GameObject(m.Name) { tag = m.Tag };
+        BuildTutorial(data, builder);
         // Last, so that it wakes after the tray and the generator it dresses.
         new GameObject("TrayDresser").AddComponent<TrayDresser>();
     }

@@ -2,7 +2,7 @@ using Tessaro.Engine;
 
 namespace Tessaro.Game;
 
-/// <summary>The first-level tutorial, as far as the board reads it: the tutorial cell and the end of the tutorial.</summary>
+/// <summary>The tutorial cell and the end of the tutorial, as the board reads them.</summary>
 public partial class TutorialLv1 : Behaviour
 {
     public delegate void TutorialOverEvent();
@@ -22,6 +22,8 @@ public partial class TutorialLv1 : Behaviour
     {
         x = 0;
         y = 0;
+        current = null;
         TutorialOverEventMethod = null;
+        ResetBoosterStatics();
     }
 }

@@ -40,6 +40,8 @@ public static class LanguageTexts
         new("SuperWandRewarded", m => m.SuperWandRewarded, (m, v) => m.SuperWandRewarded = v),
         new("LostLife", _ => LevelEndTexts.LostLife, (_, v) => LevelEndTexts.LostLife = v),
         new("LostLifeInfinity", _ => LevelEndTexts.LostLifeInfinity, (_, v) => LevelEndTexts.LostLifeInfinity = v),
+        new("NotEnoughCoins", _ => ContinueTexts.NotEnoughCoins, (_, v) => ContinueTexts.NotEnoughCoins = v),
+        new("WatchVideo", _ => ContinueTexts.WatchVideo, (_, v) => ContinueTexts.WatchVideo = v),
     };
 
     /// <summary>The tags alone, in the same order.</summary>

@@ -38,9 +38,6 @@ public class GUIGameOver : BannerGUI
         else GameManager.GameOver();
     }
 
-    internal static void ResetStatics()
-    {
-        continueGame = true;
-        continueOffersReady = false;
-    }
+    /// <summary>The level-scoped flag; whether offers exist belongs to the continue windows' registration.</summary>
+    internal static void ResetStatics() => continueGame = true;
 }

@@ -19,6 +19,8 @@ public class GUILevelComplete : Behaviour
 
     public void ActivateLevelMenuGUIMain()
     {
+        // The level list learns that the level being left was won: going on then means the next level.
+        if (LevelController.current != null) LevelController.current.SetLevelConditions(true);
         if (GuiManager.current != null) GuiManager.current.ActivateLevelMenuGUIMain(true);
     }
 }

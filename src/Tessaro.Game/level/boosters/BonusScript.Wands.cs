@@ -7,6 +7,8 @@ public partial class BonusScript
 {
     protected override void Start()
     {
+        var canvas = GetComponent<Canvas>();
+        if (canvas != null && canvas.worldCamera == null) canvas.worldCamera = Camera.main;
         SetInteractable(dragButton, false);
         ShowCount(wand1Count);
         if (wand1Count == 0)
@@ -26,6 +28,7 @@ public partial class BonusScript
         {
             SetShown(buyButton != null ? buyButton.gameObject : null, false);
             SetShown(buy1Button != null ? buy1Button.gameObject : null, false);
+            SetShown(add1wandButton != null ? add1wandButton.gameObject : null, false);
             SetShown(add1wandButton1 != null ? add1wandButton1.gameObject : null, false);
         }
         if (BelowWandLevel())

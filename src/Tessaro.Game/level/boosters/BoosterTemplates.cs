@@ -4,8 +4,8 @@ namespace Tessaro.Game;
 
 /// <summary>
 /// The wands and their parts: the single wand (one cell), the two superwands (a 2×2 and a 3×3 square; the
-/// smaller one is the reward of a video, so its blast costs no stock), the target marker and the superwand
-/// pointer.
+/// smaller one is the reward of a video, so its blast costs no stock), the target marker, the superwand
+/// pointer and the wand panel.
 /// </summary>
 public static class BoosterTemplates
 {
@@ -24,6 +24,7 @@ public static class BoosterTemplates
         Templates.Register(BonusScript.WandFolder + Wands.SuperWand_3, go => Wand(go, Wands.SuperWand_3, 3, "superwand_3", false));
         Templates.Register(DragSystemHandler.MarkerTemplate, Marker);
         Templates.Register(BonusScript.SuperwandHintTemplate, Pointer);
+        Templates.Register(BonusPanelTemplate.Path, BonusPanelTemplate.Build);
     }
 
     /// <summary>A wand of kind <paramref name="kind"/> whose blast covers a <paramref name="size"/>-cell square.</summary>

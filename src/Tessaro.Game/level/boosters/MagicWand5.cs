@@ -24,7 +24,7 @@ public class MagicWand5 : Behaviour
 
     protected override void OnEnable()
     {
-        Hint("StopHint");
+        if (HintManager.current != null) HintManager.current.StopHint();
         Map.DestroyBlockEventMethod += DestroyBlockEvent;
         Invoke(nameof(ShowTop), 1f);
     }
@@ -40,7 +40,7 @@ public class MagicWand5 : Behaviour
     {
         // Not on the scene's teardown, nor after a blast that won or lost the level: a hint then is for a
         // board nobody plays.
-        if (InPlay()) Hint("CalculateHint");
+        if (InPlay() && HintManager.current != null) HintManager.current.CalculateHint();
         if (MenuGUI.current != null) MenuGUI.current.gameObject.SendMessage("UnBlockControl", SendMessageOptions.DontRequireReceiver);
         Map.DestroyBlockEventMethod -= DestroyBlockEvent;
     }
@@ -86,12 +86,6 @@ public class MagicWand5 : Behaviour
         if (quitting || GameManager.current == null) return false;
         var state = GameManager.gameState;
         return state is GameState.GameStart or GameState.Continue && GameManager.gameOverState == 0;
-    }
-
-    private static void Hint(string step)
-    {
-        var hint = GameManager.current != null ? GameManager.current.HintManager : null;
-        if (hint != null) hint.SendMessage(step, SendMessageOptions.DontRequireReceiver);
     }
 
     internal static void ResetStatics() => Wand5UsedEventMethod = null;

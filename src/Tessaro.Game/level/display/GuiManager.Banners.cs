@@ -88,11 +88,12 @@ public partial class GuiManager
         if (levelMenuGUI.levelCompleteEvent != null) levelMenuGUI.levelCompleteEvent.SetActive(true);
     }
 
-    /// <summary>A level window closed; the level list (on the map) stores whether the level was won.</summary>
+    /// <summary>A level window closed; the level list stores whether the level being left was won.</summary>
     public void ActivateLevelMenuGUIMain(bool complete)
     {
         levelMenuActivations++;
         if (complete && CommonCanvasGUI.current != null) CommonCanvasGUI.current.OpenLevelCompleteWindow();
+        if (LevelController.current != null) LevelController.current.SetLevelConditions(complete);
     }
 
     /// <summary>Above 8 cleared tiles the amazing banner, above 6 the wonderful one.</summary>
@@ -116,8 +117,9 @@ public partial class GuiManager
         if (bonusGUIC != null) bonusGUIC.SetActive(true);
     }
 
-    /// <summary>The menu button leaves the level through the level list, which lives on the map.</summary>
+    /// <summary>The menu button leaves the level through the level list.</summary>
     public void CloseGOMenuButton()
     {
+        if (LevelController.current != null) LevelController.current.LevelClosed();
     }
 }

@@ -35,8 +35,8 @@ public partial class GuiManager
         tutorial = GameObject.Find("tutorial");
         SetGoals(tutorial == null);
         firstStart = false;
-        // The hard-level sign waits for the level list, which tells which levels are hard.
-        if (gameGUI.hard != null) gameGUI.hard.SetActive(false);
+        if (gameGUI.hard != null)
+            gameGUI.hard.SetActive(LevelController.current != null && LevelController.current.GetIfCurrentLevelIsHard());
         Invoke(StartGoalsFired, spawnBlocksAnimFiredDelay);
         Play();
     }

@@ -107,6 +107,7 @@ public sealed class BoosterWorld : IDisposable
         MagicWand1.ResetStatics();
         MagicWand5.ResetStatics();
         TutorialLv1.ResetBoosterStatics();
+        HintManager.ResetStatics();
         Storage.wand = 0;
         Storage.superwand = 0;
         Storage.freeWandAdded = false;

@@ -120,30 +120,41 @@ public class SuperwandFlowTests
     // Whether the hint is asked for when the superwand goes: only while the level is still played.
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void The_hint_returns_after_an_ordinary_blast_only(bool winning, bool hint)
+    public void The_hint_returns_after_an_ordinary_blast_only(bool winning, bool hintBack)
     {
         using var w = new BoosterWorld(LastMove);
         var wand = OutOfMovesWithSuperwand(w, Wands.SuperWand_2);
-        var hints = w.Level.Game.HintManager ?? new GameObject("hint");
-        w.Level.Game.HintManager = hints;
-        var probe = hints.AddComponent<HintProbe>();
+        var hintManager = new GameObject("HintManager").AddComponent<HintManager>();
+        w.Run(1);
+        hintManager.StopHint();
         // Winning takes all three reds; otherwise one move is given back first so that the level plays on.
         if (!winning) Victory.current!.GamoverTurnCount = 3;
 
         BlastOn(w, wand, 1, winning ? 1 : 0);
         w.Run(1);
 
-        Assert.Equal(hint, probe.calculated > 0);
+        // A search clears the stop the superwand set; a won level keeps the hint stopped.
+        Assert.Equal(!hintBack, hintManager.stopHint);
     }
-}
 
-/// <summary>Counts the hint requests a superwand sends.</summary>
-public class HintProbe : Behaviour
-{
-    public int stopped;
-    public int calculated;
+    [Fact]
+    public void A_superwand_left_on_the_board_when_the_level_unloads_asks_for_no_hint()
+    {
+        using var w = new BoosterWorld(LastMove);
+        OutOfMovesWithSuperwand(w, Wands.SuperWand_2);
+        // The hint service outlives the scene here, so that a late search would still be seen.
+        var hints = new GameObject("HintManager");
+        EngineObject.DontDestroyOnLoad(hints);
+        var hintManager = hints.AddComponent<HintManager>();
+        w.Run(1);
+        hintManager.StopHint();
 
-    public void StopHint() => stopped++;
+        SceneManager.LoadScene(1);
+        w.Run(3);
 
-    public void CalculateHint() => calculated++;
+        Assert.Equal("2", SceneManager.GetActiveScene().name);
+        Assert.True(hintManager.stopHint);
+        EngineObject.Destroy(hints);
+        w.Run(1);
+    }
 }

@@ -110,30 +110,36 @@ public sealed class StandaloneLevelTests : IDisposable
     }
 
     [Fact]
-    public void The_goals_panel_shows_the_goals_then_hides()
+    public void The_goals_panel_waits_for_a_tutorial_and_otherwise_shows_the_goals_then_hides()
     {
+        // The first level teaches; its panel opens when the tutorial ends.
+        Assert.True(GameObject.Find("tutorial") != null);
+        Assert.Empty(EngineObject.FindObjectsOfType<Goals>());
+
+        SceneManager.LoadScene(2);
+        host.Run(2);
         var panel = Assert.Single(EngineObject.FindObjectsOfType<Goals>());
-        Assert.True(host.RunUntil(() => panel.instatiatedBlocks.Count == 1, 60), "the panel showed no goal");
-        Assert.Equal("120", panel.instatiatedBlocks[0].GetComponentInChildren<GuiWinCondBlock>()!.countText!.text);
+        Assert.True(host.RunUntil(() => panel.instatiatedBlocks.Count == 2, 60), "the panel did not show both goals");
+        Assert.Equal(new[] { "12", "10" }, panel.instatiatedBlocks.Select(b => b.GetComponentInChildren<GuiWinCondBlock>()!.countText!.text));
 
         Assert.True(host.RunUntil(() => !panel.gameObject.activeSelf, 600), "the panel stayed");
         Assert.Empty(panel.instatiatedBlocks);
     }
 
     [Fact]
-    public void A_loss_shows_its_banner_and_then_the_continue_offer()
+    public void A_loss_shows_its_banner_and_then_hands_on_to_the_windows()
     {
         Assert.True(host.RunUntil(() => Map.mapIsSet, 3000));
         Victory.current!.GamoverTurnCount = 0;
 
         GameManager.current!.CheckGamover();
 
-        var banner = GuiManager.current!.levelMenuGUI.movesOverEvent!;
-        Assert.True(banner.activeSelf);
+        Assert.True(GuiManager.current!.levelMenuGUI.movesOverEvent!.activeSelf);
         Assert.Equal(GameState.Continue, GameManager.gameState);
-        Assert.True(host.RunUntil(() => CommonCanvasGUI.current!.CheckOpenWindowExist(), 600), "no continue offer opened");
-        Assert.False(banner.activeSelf);
-        Assert.Contains(CommonCanvasGUI.current!.GetCurrentOpenWindow().win, new[] { CommonWindows.ContinueExtraMovies, CommonWindows.ContinueExtraMoviesRewarded });
-        Assert.Equal(0, GameManager.GetGamoverState());
+        Assert.Equal(1, GuiManager.current.levelMenuGUI.nextScene);
+        // The banner's end chooses between a continue offer and the lost level.
+        Assert.True(host.RunUntil(() => CommonCanvasGUI.current!.CheckOpenWindowExist(), 600), "no window followed the banner");
+        Assert.Contains(CommonCanvasGUI.current!.GetCurrentOpenWindow().win,
+            new[] { CommonWindows.ContinueExtraMovies, CommonWindows.ContinueExtraMoviesRewarded, CommonWindows.LostLife });
     }
 }

@@ -1,0 +1,95 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>
+/// The tutorial's objects: "tutorial" (tagged "Tutorial", by which the board, the tray and the hint know that
+/// a tutorial runs) holding one step object per step, each with its pointer, texts or wand hand.
+/// </summary>
+public static partial class LevelScene
+{
+    public const string TutorialName = "tutorial";
+    public const string TutorialTag = "Tutorial";
+
+    /// <summary>Drawing order of the tutorial's canvases: over the level display.</summary>
+    public const int TutorialCanvasOrder = 40;
+
+    private static readonly Vector3 PointerOffset = new(0.35f, -0.45f, 0f);
+
+    private static void BuildTutorial(LevelData data, TileBuilder builder)
+    {
+        if (data.Steps.Count == 0) return;
+        var root = new GameObject(TutorialName) { tag = TutorialTag };
+        var steps = new List<TutorialLv1>();
+        for (int i = 0; i < data.Steps.Count; i++)
+        {
+            var s = data.Steps[i];
+            var go = new GameObject("step " + (i + 1));
+            go.transform.SetParent(root.transform, false);
+            var step = go.AddComponent<TutorialLv1>();
+            (step.xUse, step.yUse) = s.Use;
+            step.activateOnEnable = s.StartOnEnable;
+            if (s.Pointer && data.Inside(s.Row, s.Column)) Pointer(go, builder.GetSpawnPoint(s.Row, s.Column));
+            if (s.TextCount > 0) Texts(go, s.TextOrder, s.TextCount);
+            if (s.Wand) WandHand(go);
+            if (i > 0)
+            {
+                steps[i - 1].nextStep = go;
+                // Woken only when the step before hands over, so that its set-up names the cell then.
+                go.SetActive(false);
+            }
+            steps.Add(step);
+        }
+    }
+
+    private static void Pointer(GameObject step, Vector3 cell)
+    {
+        var go = new GameObject("pointer");
+        go.transform.SetParent(step.transform, false);
+        go.transform.position = cell + PointerOffset;
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sortingLayerName = "Flying";
+        go.AddComponent<BoardSprite>().spriteName = "icon_hand";
+        var c = new AnimatorController("pointer");
+        c.AddState("tap", new AnimationClip("tap", 0.8f, loop: true)
+            .Scale("", (0f, Vector3.one), (0.4f, new Vector3(0.85f, 0.85f, 1f)), (0.8f, Vector3.one)));
+        go.AddComponent<Animator>().runtimeAnimatorController = c;
+    }
+
+    private static void Texts(GameObject step, int order, int count)
+    {
+        var go = new GameObject("texts");
+        go.transform.SetParent(step.transform, false);
+        WindowPieces.Canvas(go, TutorialCanvasOrder);
+        float lineHeight = 110f;
+        var panel = WindowPieces.Element(go.transform, "Panel", new Vector2(0.5f, 0.74f), Vector2.zero, new Vector2(960f, 60f + lineHeight * count));
+        WindowPieces.Picture(panel, "panel_inner", WindowPieces.PanelColour).raycastTarget = false;
+        var text = go.AddComponent<TutorialText>();
+        text.tutorialOrder = order;
+        for (int i = 0; i < count; i++)
+        {
+            float y = (count - 1) * lineHeight * 0.5f - i * lineHeight;
+            var label = WindowPieces.Label(panel.transform, "Text" + i, "", 46, new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(900f, lineHeight), WindowPieces.TextColour);
+            label.horizontalOverflow = HorizontalWrapMode.Wrap;
+            text.textObj.Add(label);
+        }
+    }
+
+    /// <summary>
+    /// The hand slides to anchored points measured from the canvas's right edge leftwards, so its holder is
+    /// mirrored and the hand anchored at the holder's right corner: the points then fall on the cell.
+    /// </summary>
+    private static void WandHand(GameObject step)
+    {
+        var go = new GameObject("wand hand");
+        go.transform.SetParent(step.transform, false);
+        WindowPieces.Canvas(go, TutorialCanvasOrder);
+        var holder = WindowPieces.Stretch(go.transform, "holder");
+        holder.transform.localScale = new Vector3(-1f, 1f, 1f);
+        var hand = WindowPieces.Element(holder.transform, "hand", new Vector2(1f, 0f), Vector2.zero, new Vector2(140f, 140f));
+        WindowPieces.Picture(hand, "icon_hand", WindowPieces.LightText).raycastTarget = false;
+        var anim = holder.gameObject.AddComponent<TutorialWandAnimation>();
+        anim.obj = hand;
+        anim.CanvasRect = go.GetComponent<RectTransform>();
+    }
+}

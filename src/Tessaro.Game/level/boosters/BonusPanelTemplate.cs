@@ -1,0 +1,62 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>
+/// The wand panel of the level display: a wand picture with its count at the bottom right, which picks a
+/// wand up when pressed, and the add and buy buttons that lead to the wand shop.
+/// </summary>
+public static class BonusPanelTemplate
+{
+    public const string Path = "game/BonusPanel";
+
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Build(GameObject root)
+    {
+        WindowPieces.Canvas(root, LevelDisplayTemplates.HudOrder + 1);
+        // The panel is drawn with the level's camera, as the rest of the level display.
+        var assign = root.GetComponent<AssignCamera>();
+        if (assign != null) EngineObject.DestroyImmediate(assign);
+        var panel = root.AddComponent<BonusScript>();
+
+        var gui = WindowPieces.Element(root.transform, "Bonus", BottomRight, new Vector2(-160f, 300f), new Vector2(240f, 240f));
+        panel.bonusGUI = gui.gameObject;
+        panel.mainAnimator = gui.gameObject.AddComponent<Animator>();
+
+        var main = WindowPieces.Stretch(gui.transform, "Main");
+        panel.main = main.gameObject;
+        var plate = WindowPieces.Picture(main, "bar_frame", WindowPieces.BarColour);
+        var pick = main.gameObject.AddComponent<Button>();
+        pick.targetGraphic = plate;
+        pick.onClick.AddPersistentListener(panel.Activate);
+        panel.dragButton = pick;
+
+        var full = WindowPieces.Element(main.transform, "Full", Centre, new Vector2(0f, 10f), new Vector2(190f, 190f));
+        WindowPieces.Picture(full, "wand_1", WindowPieces.LightText).raycastTarget = false;
+        panel.fullImage = full.gameObject;
+        var wand = WindowPieces.Element(main.transform, "Wand", Centre, new Vector2(0f, 10f), new Vector2(10f, 10f));
+        panel.wandImage = wand.gameObject;
+        panel.wand1CountText = WindowPieces.Label(main.transform, "Count", "0", 56, new Vector2(1f, 0f), new Vector2(-40f, 40f),
+            new Vector2(90f, 70f), WindowPieces.LightText);
+
+        panel.add1wandButton = ShopButton(gui, "AddWand", new Vector2(-90f, 90f), panel);
+        panel.add1wandButton1 = ShopButton(gui, "AddWand1", new Vector2(90f, 90f), panel);
+        panel.buyButton = ShopButton(gui, "Buy", new Vector2(0f, -150f), panel);
+        panel.buy1Button = ShopButton(gui, "Buy1", new Vector2(0f, -150f), panel);
+        panel.buyAnimator = panel.buyButton.gameObject.AddComponent<Animator>();
+    }
+
+    private static Button ShopButton(RectTransform gui, string name, Vector2 at, BonusScript panel)
+    {
+        var rt = WindowPieces.Element(gui.transform, name, Centre, at, new Vector2(90f, 90f));
+        var image = WindowPieces.Picture(rt, "button_green", WindowPieces.ActionColour);
+        WindowPieces.Label(rt.transform, "Plus", "+", 64, Centre, Vector2.zero, new Vector2(90f, 90f), WindowPieces.LightText);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.onClick.AddPersistentListener(panel.BuyWand);
+        rt.gameObject.SetActive(false);
+        return button;
+    }
+}

@@ -1,0 +1,90 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>The wand tutorial's hand: it slides from the wand button to the tutorial cell, again and again, until the tutorial ends.</summary>
+public class TutorialWandAnimation : Behaviour
+{
+    public static TutorialWandAnimation? current;
+
+    public RectTransform? obj;
+    public float lerpTime = 0.5f;
+    public float currentLerpTime;
+    public Vector2 startPos, endPos;
+    public bool learping;
+    public Camera? Cam;
+    public RectTransform? CanvasRect;
+
+    protected override void Awake()
+    {
+        current = this;
+        // The hand is the first child; the component stays on its holder, so hiding the hand keeps it running.
+        if (obj == null && transform.childCount > 0) obj = transform.GetChild(0).GetComponent<RectTransform>();
+    }
+
+    protected override void OnEnable() => TutorialLv1.TutorialOverEventMethod += TutorialOver;
+
+    protected override void OnDisable() => TutorialLv1.TutorialOverEventMethod -= TutorialOver;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this)) current = null;
+    }
+
+    protected override void Start()
+    {
+        SetHand(false);
+        Create();
+    }
+
+    /// <summary>Aims the hand at the tutorial cell (row x, column y) and starts the slide; a missing cell leaves it hidden.</summary>
+    public void Create()
+    {
+        if (BonusScript.current != null) startPos = BonusScript.current.GetWandImageTarget();
+        var target = Map.current != null && InGrid(Map.current) ? Map.current.GetObjectByTarget(TutorialLv1.x, TutorialLv1.y) : null;
+        if (target == null)
+        {
+            Log.Debug("Tile empty, check");
+            return;
+        }
+        var cam = Cam != null ? Cam : Camera.main;
+        if (cam == null) return;
+        var v = cam.WorldToViewportPoint(target.transform.position);
+        var size = CanvasRect != null ? CanvasRect.rect : new Rect(0f, 0f, 0f, 0f);
+        endPos = new Vector2(-(v.x * size.width), v.y * size.height);
+        SetHand(true);
+        Restart();
+    }
+
+    public void Restart()
+    {
+        if (obj != null) obj.anchoredPosition = startPos;
+        learping = true;
+        currentLerpTime = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (!learping) return;
+        currentLerpTime += Time.deltaTime;
+        if (currentLerpTime > lerpTime) Restart();
+        float t = lerpTime > 0f ? Mathf.Clamp01(currentLerpTime / lerpTime) : 1f;
+        if (obj != null) obj.anchoredPosition = Vector2.Lerp(startPos, endPos, t);
+    }
+
+    public void TutorialOver()
+    {
+        learping = false;
+        SetHand(false);
+    }
+
+    public void TutorialStart() => Create();
+
+    private static bool InGrid(Map m) =>
+        TutorialLv1.x >= 0 && TutorialLv1.y >= 0 && TutorialLv1.x < m.map.GetLength(0) && TutorialLv1.y < m.map.GetLength(1);
+
+    private void SetHand(bool shown)
+    {
+        if (obj != null && obj.gameObject != gameObject) obj.gameObject.SetActive(shown);
+    }
+}

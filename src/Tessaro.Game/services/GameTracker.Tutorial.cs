@@ -1,0 +1,21 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>The tutorial's start and end, sent with the level's number.</summary>
+public partial class GameTracker
+{
+    /// <summary>Tutorial events sent so far, in order.</summary>
+    public readonly List<string> tutorialEvents = new();
+
+    public void TutorialStarted(int levelNumber) => TutorialEvent("TutorialStarted:" + levelNumber);
+
+    public void TutorialFinished(int levelNumber) => TutorialEvent("TutorialFinished:" + levelNumber);
+
+    private void TutorialEvent(string id)
+    {
+        if (!GlobalVariable._EnableAnalitycs) return;
+        tutorialEvents.Add(id);
+        Log.Debug("GameTracker:: " + id);
+    }
+}

@@ -1,0 +1,29 @@
+using Tessaro.Engine;
+using Tessaro.Game;
+
+namespace Tessaro.Tests.Game.Boosters;
+
+public class BonusPanelTemplateTests
+{
+    [Fact]
+    public void The_panel_picks_a_wand_up_from_its_button_and_hides_the_shop_buttons_while_there_is_no_shop()
+    {
+        using var w = new BoosterWorld(BoosterGeometryTests.Board);
+        var panel = EngineObject.Instantiate(Resources.Load<GameObject>(BonusPanelTemplate.Path)!).GetComponent<BonusScript>()!;
+        w.Run(2);
+
+        Assert.Same(panel, BonusScript.current);
+        Assert.Equal("3", panel.wand1CountText!.text);
+        // The pick-up button waits for the level's first unlock: the start window closing.
+        Assert.False(panel.dragButton!.interactable);
+        panel.WindowsClosed();
+        Assert.True(panel.dragButton.interactable);
+        Assert.False(panel.buyButton!.gameObject.activeSelf || panel.buy1Button!.gameObject.activeSelf);
+        Assert.False(panel.add1wandButton!.gameObject.activeSelf || panel.add1wandButton1!.gameObject.activeSelf);
+
+        panel.dragButton.onClick.Invoke();
+
+        Assert.True(panel.activated && panel.wandInUse);
+        Assert.False(panel.main!.activeSelf);
+    }
+}
