@@ -172,6 +172,9 @@ public sealed partial class Canvas : Behaviour
     /// Places a root canvas: overlays at the screen's centre with canvas units scaled to pixels, camera
     /// canvases in front of their camera filling its view. World-space canvases stay where they are.
     /// </summary>
+    /// <summary>The object's own placement before a screen mode first drove it.</summary>
+    private (Vector3 position, Quaternion rotation, Vector3 scale)? placedFrom;
+
     internal void PlaceRoot()
     {
         if (!IsRootCanvas) return;
@@ -180,8 +183,18 @@ public sealed partial class Canvas : Behaviour
         if (m == RenderMode.WorldSpace)
         {
             rt.drivenByCanvas = false;
+            // Made a world canvas after it had been placed as a screen canvas (the mode is often set
+            // right after AddComponent): it goes back to where its object was.
+            if (placedFrom is { } saved)
+            {
+                transform.localPosition = saved.position;
+                transform.localRotation = saved.rotation;
+                transform.localScale = saved.scale;
+                placedFrom = null;
+            }
             return;
         }
+        placedFrom ??= (transform.localPosition, transform.localRotation, transform.localScale);
         rt.drivenByCanvas = true;
         var cam = m == RenderMode.ScreenSpaceCamera ? worldCamera : null;
         var pixels = PixelSize(m, cam);

@@ -9,6 +9,9 @@ namespace Tessaro.Game;
 /// </summary>
 public static partial class LevelScene
 {
+    /// <summary>How far below the board's lower edge the tray's centre sits: its panel clears the last row.</summary>
+    public const float TrayGap = 2.4f;
+
     /// <summary>Builds the scene of its level file, found by the scene's path; a missing file gives an empty level.</summary>
     public static void Build(Scene scene)
     {
@@ -55,7 +58,7 @@ public static partial class LevelScene
         SetUpGenerator(data, spawn);
 
         var tray = new GameObject("SpawnPoint") { tag = "SpawnPoint" };
-        tray.transform.position = new Vector3(0f, builder.mapBounds.bot - 1.5f, 0f);
+        tray.transform.position = new Vector3(0f, builder.mapBounds.bot - TrayGap, 0f);
         tray.AddComponent<SpawnPoint>();
         spawn.spawnPoint = tray;
 

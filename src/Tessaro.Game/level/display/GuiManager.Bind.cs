@@ -11,6 +11,7 @@ public partial class GuiManager
 
     private void BindDisplay()
     {
+        BindBoosterPanel();
         if (blocks == null && Templates.Exists(GoalTemplate)) blocks = Resources.Load<GameObject>(GoalTemplate);
         if (blocksScore == null && Templates.Exists(ScoreGoalTemplate)) blocksScore = Resources.Load<GameObject>(ScoreGoalTemplate);
         if (gameGUI.main != null || !Templates.Exists(HudTemplate)) return;
@@ -30,5 +31,16 @@ public partial class GuiManager
         oneLeftGUI = d.oneLeft;
         bonusGUIC = d.bonus;
         iphone10Panel = d.notchPanel;
+    }
+
+    /// <summary>The wand panel, from its template, when the level scene brought none of its own.</summary>
+    private void BindBoosterPanel()
+    {
+        if (bonusGUI.main != null || BonusScript.current != null || !Templates.Exists(BonusPanelTemplate.Path)) return;
+        var panel = Instantiate(Resources.Load<GameObject>(BonusPanelTemplate.Path)!, transform);
+        panel.name = "BonusPanel";
+        var canvas = panel.GetComponent<Canvas>();
+        if (canvas != null) canvas.worldCamera = Camera.main;
+        bonusGUI.main = panel;
     }
 }
