@@ -33,13 +33,7 @@ public partial class Loader : Behaviour
 
     protected override void Awake()
     {
-        if (current != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        current = this;
-        DontDestroyOnLoad(gameObject);
+        if (!Singleton.Claim(ref current, this)) return;
     }
 
     protected override void OnEnable() => SceneManager.activeSceneChanged += ActiveSceneChanged;

@@ -26,13 +26,7 @@ public partial class GlobalSpriteStorage : Behaviour
 
     protected override void Awake()
     {
-        if (current != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        current = this;
-        DontDestroyOnLoad(gameObject);
+        if (!Singleton.Claim(ref current, this)) return;
     }
 
     protected override void OnDestroy()

@@ -16,13 +16,7 @@ public class PlayerVariable : Behaviour
 
     protected override void Awake()
     {
-        if (current != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        current = this;
-        DontDestroyOnLoad(gameObject);
+        if (!Singleton.Claim(ref current, this)) return;
     }
 
     protected override void Start() => bestscore = Storage.bestscore;

@@ -73,13 +73,7 @@ public partial class Storage : Behaviour
 
     protected override void Awake()
     {
-        if (current != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        current = this;
-        DontDestroyOnLoad(gameObject);
+        if (!Singleton.Claim(ref current, this)) return;
         DetectSaveVersion();
     }
 

@@ -28,13 +28,7 @@ public partial class AndroidBackButton : Behaviour
 
     protected override void Awake()
     {
-        if (current != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        current = this;
-        DontDestroyOnLoad(gameObject);
+        if (!Singleton.Claim(ref current, this)) return;
     }
 
     protected override void Start() => navigateMode = NavigateMode.Map;

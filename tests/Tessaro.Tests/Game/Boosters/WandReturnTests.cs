@@ -51,7 +51,8 @@ public class WandReturnTests
         w.Grab(wand);
         w.DropOn(wand, tray, OffBoard);
         w.Run(60);
-        Assert.Equal(tray, wand.block.position);
+        // Back at the tray, up to the float error of the flight.
+        Assert.True(tray == wand.block.position, $"{wand.block.position} is not the tray's {tray}");
         Assert.Equal(2, Storage.superwand);
 
         w.Grab(wand);
