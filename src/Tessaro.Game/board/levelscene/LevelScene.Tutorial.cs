@@ -61,15 +61,16 @@ public static partial class LevelScene
         var go = new GameObject("texts");
         go.transform.SetParent(step.transform, false);
         WindowPieces.Canvas(go, TutorialCanvasOrder);
-        float lineHeight = 110f;
-        var panel = WindowPieces.Element(go.transform, "Panel", new Vector2(0.5f, 0.74f), Vector2.zero, new Vector2(960f, 60f + lineHeight * count));
+        // Over the lower part of the top bar, so that no cell is covered; the goals show after the tutorial.
+        float lineHeight = 60f;
+        var panel = WindowPieces.Element(go.transform, "Panel", new Vector2(0.5f, 0.83f), Vector2.zero, new Vector2(1000f, 30f + lineHeight * count));
         WindowPieces.Picture(panel, "panel_inner", WindowPieces.PanelColour).raycastTarget = false;
         var text = go.AddComponent<TutorialText>();
         text.tutorialOrder = order;
         for (int i = 0; i < count; i++)
         {
             float y = (count - 1) * lineHeight * 0.5f - i * lineHeight;
-            var label = WindowPieces.Label(panel.transform, "Text" + i, "", 46, new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(900f, lineHeight), WindowPieces.TextColour);
+            var label = WindowPieces.Label(panel.transform, "Text" + i, "", 36, new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(960f, lineHeight), WindowPieces.TextColour);
             label.horizontalOverflow = HorizontalWrapMode.Wrap;
             text.textObj.Add(label);
         }

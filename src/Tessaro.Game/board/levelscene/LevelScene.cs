@@ -75,8 +75,10 @@ public static partial class LevelScene
 
     private static GameObject BuildCells(LevelData data, TileBuilder builder)
     {
+        // The layer objects of a level file hold the cells and tiles themselves, which the level-complete
+        // sequence still clears one by one and fades afterwards; so they do not carry the hide-on-win
+        // components, which belong on a scene's decor layers.
         var layer = new GameObject("BaseLayer");
-        layer.AddComponent<BaseLayer>();
         for (int r = 0; r < data.Rows; r++)
             for (int c = 0; c < data.Columns; c++)
             {
@@ -112,7 +114,6 @@ public static partial class LevelScene
     private static GameObject BuildTiles(LevelData data, TileBuilder builder)
     {
         var layer = new GameObject("BlockLayer");
-        layer.AddComponent<BlockLayer>();
         for (int r = 0; r < data.Rows; r++)
             for (int c = 0; c < data.Columns; c++)
             {

@@ -9,13 +9,13 @@ namespace Tessaro.Game;
 /// </summary>
 public static class ToolScenes
 {
-    private static readonly SceneDefinition[] scenes =
+    private static readonly SceneDefinition[] scenes = new SceneDefinition[]
     {
         new(LanguagesScene.Name, "scenes/" + LanguagesScene.Name + ".scene", LanguagesScene.Build),
         new(SpritesScene.Name, "scenes/" + SpritesScene.Name + ".scene", SpritesScene.Build),
         new(DemoScene.Name, "scenes/" + DemoScene.Name + ".scene", DemoScene.Build),
         new(WindowsScene.Name, "scenes/" + WindowsScene.Name + ".scene", WindowsScene.Build),
-    };
+    }.Concat(ContinueScene.Definitions()).ToArray();
 
     /// <summary>The tool scene of that name, or null when the name is not one.</summary>
     public static SceneDefinition? Find(string? name)

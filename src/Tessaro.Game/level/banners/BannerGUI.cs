@@ -52,39 +52,3 @@ public abstract class BannerGUI : Behaviour
         if (obj != null) obj.SetActive(false);
     }
 }
-
-/// <summary>Praise for a turn that cleared more than eight tiles.</summary>
-public class AmazingGUI : BannerGUI
-{
-    protected override Sprite? FirstImage(LanguageManager lm) => lm.amazingImage;
-
-    public void End() => Hide();
-}
-
-/// <summary>Praise for a turn that cleared more than six tiles.</summary>
-public class WonderfulGUI : BannerGUI
-{
-    protected override Sprite? FirstImage(LanguageManager lm) => lm.wonderfulImage;
-
-    public void End() => Hide();
-}
-
-/// <summary>Only one goal item is left.</summary>
-public class Only1LeftGUI : BannerGUI
-{
-    protected override Sprite? FirstImage(LanguageManager lm) => lm.onlyOneLeftImage;
-
-    public void End() => Hide();
-}
-
-/// <summary>The bonus banner of the level-complete sequence; the level-complete banner follows it.</summary>
-public class BonusGUIC : BannerGUI
-{
-    protected override Sprite? FirstImage(LanguageManager lm) => lm.bonusImage;
-
-    public void End()
-    {
-        if (GuiManager.current != null) GuiManager.current.ActivateLevelCompleteLable();
-        Hide();
-    }
-}

@@ -62,7 +62,7 @@ public static class ContinueTemplates
 
         for (int i = 0; i < items.Length; i++)
         {
-            float x = (i - (items.Length - 1) / 2f) * 230f;
+            float x = (i - (items.Length - 1) / 2f) * 240f;
             var icon = WindowPieces.Element(panel.transform, "Item" + i, Centre, new Vector2(x, 330f), new Vector2(200f, 200f));
             WindowPieces.Picture(icon, items[i], WindowPieces.ActionColour).raycastTarget = false;
         }
@@ -110,11 +110,13 @@ public static class ContinueTemplates
         button.closeAfterClick = false;
         button.buttonTrigger.AddPersistentListener(gui.BuyButtonPress);
         gui.buy = button.GetComponent<Button>();
-        gui.mainbuyImage = LevelWindowPieces.LabelImage(button.transform, "Label", Centre, new Vector2(-60f, 0f), new Vector2(size.x - 200f, 90f));
-        var coin = WindowPieces.Element(button.transform, "Coin", Centre, new Vector2(size.x / 2f - 150f, 0f), new Vector2(64f, 64f));
+        gui.mainbuyImage = LevelWindowPieces.LabelImage(button.transform, "Label", Centre, new Vector2(-85f, 0f), new Vector2(size.x - 230f, 90f));
+        // The rewarded variant shows the price alone when paying, so there it sits in the middle.
+        float coinX = rewarded ? -40f : size.x / 2f - 150f;
+        var coin = WindowPieces.Element(button.transform, "Coin", Centre, new Vector2(coinX, 0f), new Vector2(64f, 64f));
         gui.coinImage = WindowPieces.Picture(coin, "coin", new Color(0.98f, 0.8f, 0.2f, 1f));
         gui.coinImage.raycastTarget = false;
-        gui.price = WindowPieces.Label(button.transform, "Price", "0", 46, Centre, new Vector2(size.x / 2f - 65f, 0f), new Vector2(110f, 80f), WindowPieces.LightText);
+        gui.price = WindowPieces.Label(button.transform, "Price", "0", 46, Centre, new Vector2(coinX + 85f, 0f), new Vector2(110f, 80f), WindowPieces.LightText);
     }
 
     /// <summary>The rewarded video's button; the ads service reports back whether the video was watched.</summary>

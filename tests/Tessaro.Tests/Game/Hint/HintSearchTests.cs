@@ -139,4 +139,16 @@ public class HintSearchTests
         var list = horizontal ? w.Hint.GetMatchesHorizontally(go, colour, column, 0) : w.Hint.GetMatchesVertically(go, colour, column, 0);
         Assert.Equal(count, list.Count);
     }
+
+    [Fact]
+    public void DebugMap_writes_one_line_per_row_with_holes_free_cells_and_tags()
+    {
+        using var w = new HintWorld(Level(". R _\n_ _ G", "left Red Green"));
+        w.Ready();
+        Log.DebugEnabled = true;
+        w.Hint.DebugMap();
+        var line = w.LogLines.Last(l => l.StartsWith("[debug]", StringComparison.Ordinal));
+        // The log joins the rows' lines with blanks.
+        Assert.Equal("[debug]       X    | Red |   free    |    free    |   free    | Green |  ", line);
+    }
 }

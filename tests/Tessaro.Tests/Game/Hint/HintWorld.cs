@@ -12,7 +12,7 @@ public sealed class HintWorld : IDisposable
 {
     private readonly LogCapture capture;
 
-    public HintWorld(string level, bool settings = false, bool undo = false, bool autoPlay = false, bool panel = false, Action? afterBuild = null)
+    public HintWorld(string level, bool settings = false, bool undo = false, bool autoPlay = false, bool panel = false, bool wandTutorial = false, Action? afterBuild = null, Action? beforeBuild = null)
     {
         Log.StdErrEnabled = false;
         capture = Log.Capture();
@@ -26,6 +26,7 @@ public sealed class HintWorld : IDisposable
         {
             new SceneDefinition("1", "levels/scenes/1.level", _ =>
             {
+                beforeBuild?.Invoke();
                 if (settings) new GameObject("Settings").AddComponent<GlobalVariable>();
                 if (autoPlay) new GameObject("AutoPlay");
                 LevelScene.Build(Data);
@@ -33,7 +34,10 @@ public sealed class HintWorld : IDisposable
                 if (panel)
                 {
                     var prototype = Resources.Load<GameObject>(BonusPanelTemplate.Path)!;
-                    Panel = EngineObject.Instantiate(prototype).GetComponent<BonusScript>();
+                    Panel = EngineObject.Instantiate(prototype).GetComponent<BonusScript>()!;
+                    // The panel marks the wand tutorial when it starts, after the level start has asked for
+                    // it; the tray tests set it ahead in the same way.
+                    Panel.wandTutorial = wandTutorial;
                 }
                 afterBuild?.Invoke();
             }),
@@ -104,7 +108,14 @@ public sealed class HintWorld : IDisposable
         HintManager.ResetStatics();
         TutorialText.ResetStatics();
         GameTracker.ResetStatics();
+        BonusScript.ResetDragEvents();
+        DragSystem.ResetStatics();
+        MagicWand1.ResetStatics();
+        MagicWand5.ResetStatics();
         Storage.current = null;
+        Storage.wand = 0;
+        Storage.superwand = 0;
+        Storage.freeWandAdded = false;
         Log.DebugEnabled = false;
     }
 
@@ -112,7 +123,13 @@ public sealed class HintWorld : IDisposable
     {
         Host.Engine.Quit();
         _ = new HeadlessHost();
-        foreach (var path in new[] { HintManager.Template, HintManager.LeftTemplate, HintManager.TopTemplate }) Templates.Unregister(path);
+        foreach (var path in new[]
+                 {
+                     HintManager.Template, HintManager.LeftTemplate, HintManager.TopTemplate,
+                     BonusScript.WandTemplate, BonusScript.WandFolder + Wands.SuperWand_2, BonusScript.WandFolder + Wands.SuperWand_3,
+                     DragSystemHandler.MarkerTemplate, BonusScript.SuperwandHintTemplate, BonusPanelTemplate.Path,
+                 })
+            Templates.Unregister(path);
         Reset();
         capture.Dispose();
     }

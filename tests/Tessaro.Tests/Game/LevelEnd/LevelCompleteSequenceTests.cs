@@ -75,6 +75,7 @@ public sealed class LevelCompleteSequenceTests : IDisposable
         Assert.Equal(200, record.score);
         Assert.Equal(new[] { true, false, false }, record.stars);
         Assert.Equal(1, saves);
+        Assert.True(File.Exists(w.LevelsFile));
         Assert.Equal(coins + GlobalVariable._starRewardValue, Storage.GetMoneyBalance());
 
         var gui = EngineObject.FindObjectsOfType<MapStartLevelGUI>().Single(g => g.transform.parent!.name == "LevelComplete");
@@ -162,6 +163,23 @@ public sealed class LevelCompleteSequenceTests : IDisposable
         Assert.True(gui.starsAnim[0].GetCurrentAnimatorStateInfo(0).IsName("no_coin"));
         Assert.True(gui.starsAnim[1].GetCurrentAnimatorStateInfo(0).IsName("coin"));
         Assert.False(gui.stars[2].activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_level_won_window_without_a_choice_leaves_for_the_map_instead_of_stranding_the_player(bool backKey)
+    {
+        w.EmptyBoard();
+        Victory.current!.GamoverTurnCount = 0;
+        Win();
+        w.RunUntilShown(CommonWindows.LevelComplete);
+        var window = w.Windows.GetCurrentOpenWindow().cc!;
+
+        if (backKey) window.GetComponent<AndroidBackButtonHandler>()!.EscapeClose();
+        else window.CloseWindow();
+
+        Assert.True(w.Host.RunUntil(() => SceneManager.GetActiveScene().name == "map", 600), "the map did not load");
     }
 
     private static bool FromPool(Transform t, string template)

@@ -110,4 +110,21 @@ public sealed class LostLevelTests : IDisposable
         banner.ActivateLevelMenuGUIMain();
         Assert.Equal(ends, GameManager.gameState == GameState.GameOver);
     }
+
+    [Fact]
+    public void Retrying_after_losing_the_last_life_opens_the_life_shop_and_loads_nothing()
+    {
+        Storage.life = 1;
+        RunOutOfMovesForGood();
+        w.RunUntilShown(CommonWindows.LostLife);
+        w.Press("ButtonOk");
+        w.RunUntilShown(CommonWindows.GameStartLevel);
+        Assert.Equal(0, Storage.GetLifeBalance());
+
+        w.Press("ButtonRetry");
+
+        Assert.True(w.Host.RunUntil(() => w.Shown is CommonWindows.LifeShop or CommonWindows.LifeShopRewarded, 600), "no life shop; shown: " + w.Shown);
+        w.Host.Run(30);
+        Assert.Equal("1", SceneManager.GetActiveScene().name);
+    }
 }
