@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessaro.Engine;
+using Tessaro.Game;
 
 namespace Tessaro.Desktop;
 
@@ -18,6 +19,10 @@ public sealed class Options
           --device NAME        pretend to be this device: phone (default, 1080x1920), pad (1536x2048),
                                notch (1080x2340 with a notch and a home bar), long (1080x2400)
           --language XX        play in this language (EN, RU, UA, PT, ES, FR, DE) instead of the desktop's
+          --play-levels RANGE  with --headless: play levels FIRST-LAST, N or all with a simple player, each in a
+                               fresh state, and report how each ended; exits 1 unless all ended without errors
+          --report FILE        write the play's report (tab-separated, one line per level and seed) to FILE
+          --seeds K            play each level once for each seed 1 to K (default: 1)
           --help               show this text
         """;
 
@@ -29,6 +34,9 @@ public sealed class Options
     public string? Device { get; private set; }
     public string? Language { get; private set; }
     public bool Help { get; private set; }
+    public PlayRange? PlayLevels { get; private set; }
+    public string? Report { get; private set; }
+    public int? Seeds { get; private set; }
 
     /// <summary>Reads the arguments; a wrong command line throws <see cref="OptionsException"/>.</summary>
     public static Options Parse(IReadOnlyList<string> args)
@@ -46,12 +54,19 @@ public sealed class Options
                 case "--screenshot": options.Screenshot = Value(args, ref i); break;
                 case "--device": options.Device = DeviceName(Value(args, ref i)); break;
                 case "--language": options.Language = Value(args, ref i); break;
+                case "--play-levels": options.PlayLevels = Range(Value(args, ref i)); break;
+                case "--report": options.Report = Value(args, ref i); break;
+                case "--seeds": options.Seeds = Count(name, Value(args, ref i)); break;
                 case "--help" or "-h": options.Help = true; break;
                 default: throw new OptionsException($"unknown option '{name}'");
             }
         }
         if (options.Headless && options.Screenshot is not null)
             throw new OptionsException("--screenshot needs a window; it cannot be used with --headless");
+        if (options.PlayLevels is not null && !options.Headless)
+            throw new OptionsException("--play-levels runs without a window; add --headless");
+        if (options.PlayLevels is null && (options.Report is not null || options.Seeds is not null))
+            throw new OptionsException("--report and --seeds go with --play-levels");
         return options;
     }
 
@@ -62,6 +77,9 @@ public sealed class Options
             throw new OptionsException($"{name} needs a value");
         return args[++i];
     }
+
+    private static PlayRange Range(string text) =>
+        PlayRange.Parse(text) ?? throw new OptionsException($"--play-levels needs all, N or FIRST-LAST (from 1), not '{text}'");
 
     private static string DeviceName(string text)
     {

@@ -37,6 +37,8 @@ try
         Headless = options.Headless,
         Setup = GameSetup.Register,
     };
+    if (options.PlayLevels is { } range)
+        return PlayLevels(resources, options, range);
     if (options.Headless)
         RunHeadless(engine, options.Frames);
     else
@@ -57,6 +59,29 @@ static void RunHeadless(EngineOptions engine, int? frames)
     host.Run(frames ?? int.MaxValue);
     // Running out of frames ends the run as closing the window does: saved and quit.
     host.Engine.Quit();
+}
+
+// Each level in a fresh engine on one data folder (a new temporary one unless given), so the records the
+// wins leave can be read afterwards. The per-level log stays in the folder; the errors also go to stderr.
+static int PlayLevels(string resources, Options options, PlayRange range)
+{
+    var dataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "tessaro-play-" + Guid.NewGuid().ToString("N"));
+    Directory.CreateDirectory(dataDir);
+    Console.Error.WriteLine($"Tessaro: playing levels {(range.Last is null ? range.First + " to the last" : range.First + "-" + range.Last)} with data folder {dataDir}");
+    Log.StdErrEnabled = false;
+    var results = PlaySession.Play(resources, dataDir, range, options.Seeds ?? 1, r =>
+    {
+        Console.Error.WriteLine($"Tessaro: level {r.Scene} seed {r.Seed}: {PlayReport.Result(r.Outcome)} after {r.Frames} frames, score {r.Score}, {r.Stars} stars");
+        foreach (var line in r.Errors) Console.Error.WriteLine("  " + line);
+    });
+    Log.StdErrEnabled = true;
+    var report = PlayReport.Text(results);
+    if (options.Report is { } file) AtomicFile.WriteAllText(file, report);
+    else Console.Write(report);
+    int unclean = results.Count(r => !r.Clean);
+    if (results.Count == 0) Console.Error.WriteLine("Tessaro: no level in that range");
+    else if (unclean > 0) Console.Error.WriteLine($"Tessaro: {unclean} of {results.Count} plays did not end cleanly");
+    return results.Count > 0 && unclean == 0 ? 0 : 1;
 }
 
 [MethodImpl(MethodImplOptions.NoInlining)]

@@ -11,6 +11,9 @@ public static partial class LevelValidator
     private static void CheckTutorial(LevelData d, List<string> p)
     {
         if (d.Steps.Count == 0) return;
+        foreach (var m in d.Markers)
+            if (m.Name == LevelScene.TutorialName || m.Tag == LevelScene.TutorialTag)
+                p.Add("marker " + m.Name + " doubles the tutorial object that the steps bring");
         var board = new TutorialBoard(d);
         int piece = 0;
         bool wandHits = false;

@@ -35,11 +35,9 @@ public class AddMoves : ContinueWindow
 
     protected override void ListenToStock(bool listen)
     {
-        if (listen) Storage.ExtraMoviesBalanceChangedEventMethod += StockChanged;
-        else Storage.ExtraMoviesBalanceChangedEventMethod -= StockChanged;
+        if (listen) Storage.ExtraMoviesBalanceChangedEventMethod += BalanceChangedLater;
+        else Storage.ExtraMoviesBalanceChangedEventMethod -= BalanceChangedLater;
     }
-
-    private void StockChanged() => BalanceChangedLater();
 
     public override void StartEvent()
     {

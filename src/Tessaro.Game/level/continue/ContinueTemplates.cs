@@ -71,7 +71,7 @@ public static class ContinueTemplates
         Goals(panel, cc, gui);
         BuyButton(panel, gui, rewarded);
         if (rewarded) VideoButton(panel, gui);
-        gui.noCoinsText = WindowPieces.Label(panel.transform, "NoCoins", "", 36, Bottom, new Vector2(rewarded ? -215f : 0f, 60f),
+        gui.noCoinsText = WindowPieces.Label(panel.transform, "NoCoins", "", 38, Bottom, new Vector2(rewarded ? -215f : 0f, 100f),
             new Vector2(420f, 60f), WindowPieces.CancelColour);
         gui.noCoinsText.gameObject.SetActive(false);
 
@@ -104,7 +104,7 @@ public static class ContinueTemplates
     private static void BuyButton(RectTransform panel, ContinueWindow gui, bool rewarded)
     {
         var size = rewarded ? HalfButton : WideButton;
-        var button = WindowPieces.Button(panel.transform, "ButtonBuy", "", Bottom, new Vector2(rewarded ? -215f : 0f, 170f), size,
+        var button = WindowPieces.Button(panel.transform, "ButtonBuy", "", Bottom, new Vector2(rewarded ? -215f : 0f, 210f), size,
             "button_green", WindowPieces.ActionColour);
         // The offer decides whether the window closes: one the player cannot pay for stays open.
         button.closeAfterClick = false;
@@ -122,7 +122,7 @@ public static class ContinueTemplates
     /// <summary>The rewarded video's button; the ads service reports back whether the video was watched.</summary>
     private static void VideoButton(RectTransform panel, ContinueWindow gui)
     {
-        var button = WindowPieces.Button(panel.transform, "ButtonVideo", "", Bottom, new Vector2(215f, 170f), HalfButton,
+        var button = WindowPieces.Button(panel.transform, "ButtonVideo", "", Bottom, new Vector2(215f, 210f), HalfButton,
             "button_orange", WindowPieces.HeaderColour);
         button.closeAfterClick = false;
         switch (gui)

@@ -80,8 +80,6 @@ public abstract class ContinueWindow : Behaviour, IWindowScreen
     /// <summary>The rewarded variant shows no buy label when paying: its coin price alone is the buy button.</summary>
     protected virtual bool HideLabelWhenPaying => false;
 
-    protected virtual Vector3 OwnedLabelOffset => freeImageOffset;
-
     private IEnumerator LabelsWhenLoaded()
     {
         while (!LanguageManager.loaded || LanguageManager.current == null) yield return null;
@@ -122,7 +120,7 @@ public abstract class ContinueWindow : Behaviour, IWindowScreen
                 mainbuyImage.color = Color.white;
             }
             var rt = mainbuyImage.GetComponent<RectTransform>();
-            var at = owned ? OwnedLabelOffset : mainbuyImageOffset;
+            var at = owned ? freeImageOffset : mainbuyImageOffset;
             if (rt != null) rt.anchoredPosition3D = at;
             else mainbuyImage.transform.localPosition = at;
             mainbuyImage.gameObject.SetActive(owned || !HideLabelWhenPaying);
@@ -187,8 +185,11 @@ public abstract class ContinueWindow : Behaviour, IWindowScreen
     /// <summary>The closing animation has ended: the choice is carried out and the window leaves the stack.</summary>
     public abstract void End();
 
+    /// <summary>The choice has been carried out: the counters work again (a lost-life window that follows blocks them itself).</summary>
     protected void EndWindow()
     {
+        if (GUILife.current != null) GUILife.current.UnBlockButtons();
+        if (GUICoins.current != null) GUICoins.current.UnBlockButtons();
         if (ctrl != null) ctrl.End();
     }
 

@@ -85,6 +85,7 @@ public sealed class ContinueWorld : IDisposable
     private static void Reset()
     {
         AdsManager.ResetStatics();
+        GUICoins.ResetStatics();
         BonusScript.ResetStatics();
         MagicWand5.ResetStatics();
         Storage.superwand = 0;

@@ -81,4 +81,29 @@ public sealed class OwnedItemTests
         Assert.Equal(5, Victory.current!.GamoverTurnCount);
         Assert.True(EngineObject.FindObjectOfType<MagicWand5>() != null);
     }
+
+    [Theory]
+    // An owned superwand comes with its pointer; a bought one (the stock was empty at the offer) without.
+    [InlineData(1, 0, true)]
+    [InlineData(0, 9, false)]
+    public void The_superwand_offer_places_a_3x3_superwand_from_the_stock_or_for_coins(int owned, int paid, bool pointer)
+    {
+        using var w = new ContinueWorld(coins: 9);
+        Storage.superwand = owned;
+        w.LoseAndOffer(2, CommonWindows.ContinueSuperwand);
+        Assert.Equal(pointer, w.Offer<ContinueGUIManager>().showTutorial);
+
+        w.Press("ButtonBuy");
+        w.WaitClosed();
+        w.Host.Run(2);
+
+        Assert.Equal(9 - paid, Storage.GetMoneyBalance());
+        // The stock is spent when the superwand blasts, not before.
+        Assert.Equal(1, Storage.GetSuperWandBalance());
+        Assert.Equal(2, GameManager.GetSuperwndUsedCount());
+        var wand = EngineObject.FindObjectOfType<MagicWand5>();
+        Assert.True(wand != null);
+        Assert.Equal(Wands.SuperWand_3, wand!.GetComponent<DragSystem>()!.bonusType);
+        Assert.Equal(pointer, EngineObject.FindObjectOfType<SuperwandTutorial>() != null);
+    }
 }

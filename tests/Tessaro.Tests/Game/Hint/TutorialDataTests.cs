@@ -71,8 +71,9 @@ public class TutorialDataTests
         { "step wand 1 2", null },
         { "step wand 3 4\nstep piece 3 2 start", null },
         { "step wand 0 1", "no step whose cell holds something to hit" },
-        // The wand's hit clears the cell; a later wand step there has nothing left.
+        // The first hit clears the cell; one wand step with something to hit is enough.
         { "step wand 3 4\nstep wand 3 4 start", null },
+        { "step piece 3 2\nmarker tutorial", "doubles the tutorial object" },
     };
 
     [Theory]

@@ -114,4 +114,36 @@ public class TutorialStepTests
         Assert.Equal("TutorialFinished:0", events[^1]);
         Assert.Equal(tracked is null ? 1 : 2, events.Count);
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.Russian, "Перетащи фишку туда, куда указывает рука.")]
+    [InlineData(SystemLanguage.German, "Zieh das Steinpaar dorthin, wo die Hand hinzeigt.")]
+    public void A_step_s_texts_come_from_the_level_s_localisation_in_the_language_s_font(SystemLanguage language, string first)
+    {
+        var oldRoot = Resources.Root;
+        var oldLanguage = Application.systemLanguage;
+        try
+        {
+            using var w = new HintWorld(TutorialDataTests.LevelText("1"), beforeBuild: () =>
+            {
+                Resources.Root = TutorialDataTests.Root;
+                Application.systemLanguage = language;
+                LanguageManager.atlasPreloaded = () => true;
+                new GameObject("Language").AddComponent<LanguageManager>();
+            });
+            w.Ready();
+            w.Host.Run(2);
+            var texts = TutorialLv1.current!.GetComponentInChildren<TutorialText>()!;
+            Assert.Equal(1, texts.tutorialOrder);
+            Assert.Equal(first, texts.textObj[0].text);
+            Assert.Equal(LanguageManager.current!.GetLocalization("1", "tutorial2"), texts.textObj[1].text);
+            Assert.Equal(LanguageManager.current.mainFontSize, texts.textObj[0].fontSize);
+        }
+        finally
+        {
+            Resources.Root = oldRoot;
+            Application.systemLanguage = oldLanguage;
+            LanguageManager.ResetStatics();
+        }
+    }
 }

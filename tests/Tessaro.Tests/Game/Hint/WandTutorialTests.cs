@@ -33,6 +33,23 @@ public class WandTutorialTests
         var hand = TutorialWandAnimation.current!;
         Assert.True(hand.learping);
         Assert.True(hand.obj!.gameObject.activeSelf);
+        // The slide ends on the tutorial cell as the board's camera shows it, off the centre too.
+        var cam = Camera.main!;
+        var canvas = hand.CanvasRect!.GetComponent<Canvas>()!;
+        // Without the window manager the canvas takes the level's camera.
+        if (canvas.worldCamera == null) canvas.worldCamera = cam;
+        foreach (var (r, c) in new[] { (1, 5), (3, 3) })
+        {
+            (TutorialLv1.x, TutorialLv1.y) = (r, c);
+            hand.Create();
+            hand.learping = false;
+            hand.obj.anchoredPosition = hand.endPos;
+            w.Host.Run(2);
+            var handScreen = canvas.worldCamera!.WorldToScreenPoint(hand.obj.transform.position);
+            var cellScreen = cam.WorldToScreenPoint(w.Board.GetCellPosition(new CellPosition(c, r)));
+            Assert.True(Mathf.Abs(handScreen.x - cellScreen.x) < 2f && Mathf.Abs(handScreen.y - cellScreen.y) < 2f, $"hand at {handScreen}, cell at {cellScreen}");
+        }
+        hand.Restart();
 
         int wands = Storage.wand;
         panel.AutoPlayActivate();

@@ -1,0 +1,56 @@
+using Tessaro.Engine;
+using Tessaro.Game;
+using Tessaro.Tests.Game.Level;
+using Tessaro.Tests.Game.LevelEnd;
+using Tessaro.Tests.Game.State;
+using Tessaro.Tests.Game.Text;
+
+namespace Tessaro.Tests.Game.Continue;
+
+/// <summary>The look scenes the screenshots are taken of: each opens its offer with its texts.</summary>
+public sealed class ContinueSceneTests
+{
+    public static TheoryData<string, CommonWindows, int> Scenes
+    {
+        get
+        {
+            var data = new TheoryData<string, CommonWindows, int>();
+            foreach (var (name, window, coins) in ContinueScene.Scenes) data.Add(name, window, coins);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Each_look_scene_opens_its_offer_over_the_top_bars(string scene, CommonWindows window, int coins)
+    {
+        Log.StdErrEnabled = false;
+        var host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register });
+        StateFixture.ResetGameStatics();
+        try
+        {
+            host.Start(useDataFolder: false);
+            Assert.True(host.RunUntil(() => CommonCanvasGUI.current != null && CommonCanvasGUI.current.GetCurrentOpenWindow().win == window
+                && CommonCanvasGUI.current.GetCurrentOpenWindow().cc!.CanvasEnabled(), 600), scene + " did not open " + window);
+            host.Run(30);
+
+            var offer = CommonCanvasGUI.current!.GetCurrentOpenWindow().cc!.GetComponentInChildren<ContinueWindow>(true)!;
+            Assert.Equal(coins > 0, offer.available);
+            Assert.NotEqual("", offer.SuperWandText!.text);
+            Assert.True(CommonCanvasGUI.current.GetCreated(CommonWindows.CoinTop)!.CanvasEnabled());
+            Assert.Equal(coins, Storage.GetMoneyBalance());
+        }
+        finally
+        {
+            host.Engine.Quit();
+            _ = new HeadlessHost();
+            foreach (var (_, template) in BootScene.Services) Templates.Unregister(template);
+            LevelWorld.UnregisterDisplay();
+            StateFixture.ResetGameStatics();
+            LevelWorld.Reset();
+            LevelEndStatics.Reset();
+            GameManager.ResetWindowStatics();
+            Log.StdErrEnabled = true;
+        }
+    }
+}
