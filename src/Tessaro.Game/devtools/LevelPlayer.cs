@@ -14,6 +14,13 @@ public sealed class LevelPlayer
     private DragSystem? heldWand;
     private CellPosition? wandCell;
     private bool movesNoted;
+    private int readyFrames;
+
+    /// <summary>
+    /// Frames a piece waits in the tray before it is placed, about a third of a second: no faster than a
+    /// player's hand, and the last turn's effects have settled.
+    /// </summary>
+    public const int ThinkFrames = 20;
 
     public PlayOutcome? Outcome { get; private set; }
 
@@ -58,13 +65,18 @@ public sealed class LevelPlayer
         }
         var board = Map.current;
         var spawn = BlockSpawn.current;
-        if (board == null || spawn == null || !Map.mapIsSet || GameManager.current == null) return;
-        if (GameManager.current.turnInProgress || GameManager.pauseCoroutine) return;
+        if (board == null || spawn == null || !Map.mapIsSet || GameManager.current == null || GameManager.current.turnInProgress || GameManager.pauseCoroutine)
+        {
+            readyFrames = 0;
+            return;
+        }
+        if (++readyFrames < ThinkFrames) return;
         if (WandTutorialWaits()) return;
         if (!BlockSpawn.currentBlockSetted || !spawn.HasLivePiece()) return;
         var piece = spawn.GetCurrentBlock();
+        if (piece.first == null || piece.second == null) return;
+        readyFrames = 0;
         if (PlayMove.Choose(board, piece, spawn.GetCurrentBlockOrientation("player")) is not { } at) return;
-        Log.Info($"DBG frame {Time.frameCount} place {piece.first?.tag}/{piece.second?.tag} {spawn.GetCurrentBlockOrientation("x")} at {at} score {PlayerVariable.score} moves {Victory.current?.GamoverTurnCount}");
         board.Snap(Vector3.zero, new CellPosition(at.column, at.row));
         board.AddToMap();
     }
@@ -74,7 +86,6 @@ public sealed class LevelPlayer
     {
         var panel = BonusScript.current;
         if (panel == null || !panel.tutorial || panel.level12passed || TutorialLv1.running == null) return false;
-        if (BlockSpawn.current != null && BlockSpawn.current.currentBlock.Count > 0) return false;
         panel.AutoPlayActivate();
         var drag = panel.bonusObject != null ? panel.bonusObject.GetComponent<DragSystem>() : null;
         if (drag == null) return false;

@@ -21,6 +21,20 @@ public class OptionsTests
     }
 
     [Theory]
+    // Arguments after --headless, the range's first and last level (0: open), the report, the seeds.
+    [InlineData("--play-levels all --report r.tsv --seeds 3", 1, 0, "r.tsv", 3)]
+    [InlineData("--play-levels 3-5", 3, 5, null, null)]
+    [InlineData("--seeds 2 --play-levels 7", 7, 7, null, 2)]
+    public void ReadsThePlayOptions(string line, int first, int last, string? report, int? seeds)
+    {
+        var o = Options.Parse(new[] { "--headless" }.Concat(line.Split(' ')).ToArray());
+        Assert.Equal(first, o.PlayLevels!.Value.First);
+        Assert.Equal(last == 0 ? null : last, o.PlayLevels.Value.Last);
+        Assert.Equal(report, o.Report);
+        Assert.Equal(seeds, o.Seeds);
+    }
+
+    [Theory]
     [InlineData("phone")]
     [InlineData("pad")]
     [InlineData("notch")]
@@ -51,6 +65,15 @@ public class OptionsTests
     [InlineData("--device", "tablet")]
     [InlineData("--device", "")]
     [InlineData("--language")]
+    [InlineData("--play-levels", "all")]
+    [InlineData("--headless", "--play-levels")]
+    [InlineData("--headless", "--play-levels", "5-3")]
+    [InlineData("--headless", "--play-levels", "0")]
+    [InlineData("--headless", "--play-levels", "some")]
+    [InlineData("--headless", "--play-levels", "all", "--seeds", "0")]
+    [InlineData("--headless", "--play-levels", "all", "--report")]
+    [InlineData("--headless", "--report", "r.tsv")]
+    [InlineData("--headless", "--seeds", "2")]
     public void RefusesWrongCommandLines(params string[] args)
     {
         Assert.Throws<OptionsException>(() => Options.Parse(args));

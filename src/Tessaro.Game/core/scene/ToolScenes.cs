@@ -15,6 +15,9 @@ public static class ToolScenes
         new(SpritesScene.Name, "scenes/" + SpritesScene.Name + ".scene", SpritesScene.Build),
         new(DemoScene.Name, "scenes/" + DemoScene.Name + ".scene", DemoScene.Build),
         new(WindowsScene.Name, "scenes/" + WindowsScene.Name + ".scene", WindowsScene.Build),
+        new(HintScene.Name, "scenes/" + HintScene.Name + ".scene", HintScene.Build),
+        new(TutorialScene.Name, "scenes/" + TutorialScene.Name + ".scene", TutorialScene.Build),
+        new(WandScene.Name, "scenes/" + WandScene.Name + ".scene", WandScene.Build),
     }.Concat(ContinueScene.Definitions()).ToArray();
 
     /// <summary>The tool scene of that name, or null when the name is not one.</summary>

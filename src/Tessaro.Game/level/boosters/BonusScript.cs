@@ -86,7 +86,14 @@ public partial class BonusScript : Behaviour
         set => tutorial = value;
     }
 
-    protected override void Awake() => current = this;
+    protected override void Awake()
+    {
+        current = this;
+        // Known before the level's first piece is made (the generator asks at the level start, which
+        // runs before this panel's Start), so the wand tutorial level begins without a piece.
+        int here = Loader.current != null ? Loader.current.GetCurrentLevelIndex() : SceneManager.GetActiveScene().buildIndex;
+        if (here == GlobalVariable._freeWandTutorialLevel) tutorial = true;
+    }
 
     protected override void OnDestroy()
     {

@@ -60,11 +60,13 @@ public partial class GameManager : Behaviour
 
     protected override void OnEnable()
     {
+        TutorialLv1.TutorialStartEventMethod += RegisterTutorialLevel;
         TutorialLv1.TutorialOverEventMethod += UnRegisterTutorialLevel;
     }
 
     protected override void OnDisable()
     {
+        TutorialLv1.TutorialStartEventMethod -= RegisterTutorialLevel;
         TutorialLv1.TutorialOverEventMethod -= UnRegisterTutorialLevel;
         gameState = GameState.None;
     }
