@@ -67,6 +67,8 @@ public static partial class LevelScene
         BuildMechanics(data, builder);
         foreach (var m in data.Markers) new GameObject(m.Name) { tag = m.Tag };
         BuildTutorial(data, builder);
+        // Every level records its last two boards, the groundwork of an undo (logged at debug level).
+        new GameObject("UndoStorage").AddComponent<UndoStorage>();
         // Last, so that it wakes after the tray and the generator it dresses.
         new GameObject("TrayDresser").AddComponent<TrayDresser>();
     }
