@@ -1,0 +1,76 @@
+using System.Collections;
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>
+/// A look at the level's end windows: level 1 opened as from the map (the level list present), then won with
+/// moves left, or lost for good, so the level-complete window or the lost-life window comes up over it.
+/// </summary>
+public static class LevelEndScene
+{
+    public const string WonName = "levelwon";
+    public const string LostName = "levellost";
+
+    public const string LevelPath = SceneLayout.LevelFolder + "/1";
+
+    public static IEnumerable<SceneDefinition> Definitions() => new[]
+    {
+        new SceneDefinition(WonName, "scenes/" + WonName + ".scene", _ => Build(won: true)),
+        new SceneDefinition(LostName, "scenes/" + LostName + ".scene", _ => Build(won: false)),
+    };
+
+    private static void Build(bool won)
+    {
+        var asset = Resources.Load<TextAsset>(LevelPath);
+        if (asset == null)
+        {
+            Log.Error("LevelEndScene: no level file " + LevelPath);
+            return;
+        }
+        LevelScene.Build(LevelFile.Parse(asset.text, LevelPath));
+        foreach (var path in new[] { GameTemplates.LevelControllerTemplate, GameTemplates.MapGUITemplate })
+        {
+            var template = Resources.Load<GameObject>(path);
+            if (template != null) EngineObject.Instantiate(template);
+        }
+        new GameObject("LevelEndDriver").AddComponent<LevelEndDriver>().won = won;
+    }
+}
+
+/// <summary>Ends the level once it is ready: a win with moves left for the bonus, or the last loss with no offer.</summary>
+public class LevelEndDriver : Behaviour
+{
+    /// <summary>Moves left at the win: each becomes its bonus, so the score reaches a star.</summary>
+    public const int MovesLeft = 3;
+
+    public bool won;
+
+    protected override void Start() => StartCoroutine(End());
+
+    private IEnumerator End()
+    {
+        while (!Map.mapIsSet || !BlockSpawn.currentBlockSetted || !Storage.StoragLoaded || LevelController.current == null || Victory.current == null || GameManager.current == null)
+            yield return null;
+        var levels = LevelController.current;
+        // A build of this scene alone has no level records; level 1 gets its own, so the win saves as in the game.
+        if (Storage.current != null)
+            while (Storage.current.saveBinaryGameLevels.Count <= 1)
+                Storage.current.saveBinaryGameLevels.Add(SaveBinaryGameLevels.Fresh(Storage.current.saveBinaryGameLevels.Count));
+        levels.UnlockLevel(1);
+        levels.SetActiveLevelData(1);
+        if (won)
+        {
+            Victory.current.GamoverTurnCount = MovesLeft;
+            PlayerVariable.score = Victory.current.starsScore.Length > 0 ? Victory.current.starsScore[0] : 0;
+            GameManager.current.LevelComplete("showcase");
+        }
+        else
+        {
+            // The last time the moves run out nothing is offered: the banner, then the lost-life window.
+            GameManager.SetExtraMovesUsedCount(3);
+            Victory.current.GamoverTurnCount = 0;
+            GameManager.current.CheckGamover();
+        }
+    }
+}
