@@ -90,7 +90,8 @@ public sealed class LevelCompleteSequenceTests : IDisposable
         w.EmptyBoard();
         Victory.current!.GamoverTurnCount = 0;
         // Reached without the bar seeing it: the level's only score change is the one at its end.
-        PlayerVariable.score = 400;
+        // Past all three of level 1's thresholds (50, 300, 600) at once.
+        PlayerVariable.score = 650;
         int coins = Storage.GetMoneyBalance();
 
         Win();
@@ -153,7 +154,8 @@ public sealed class LevelCompleteSequenceTests : IDisposable
         w.Levels.SetActiveLevelData(1);
         w.EmptyBoard();
         Victory.current!.GamoverTurnCount = 2;
-        PlayerVariable.score = 150;
+        // With the two moves' 50 points each: between level 1's second and third thresholds.
+        PlayerVariable.score = 350;
 
         Win();
         w.RunUntilShown(CommonWindows.LevelComplete);
