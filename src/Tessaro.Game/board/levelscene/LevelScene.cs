@@ -136,25 +136,23 @@ public static partial class LevelScene
     private static GameObject BuildTile(LevelTile t, int r, int c, LevelData data)
     {
         var go = new GameObject(t.Tag) { tag = t.Tag };
-        go.AddComponent<SpriteRenderer>().sortingLayerName = "BlockLayer";
-        go.AddComponent<BoardSprite>().spriteName = t.Kind switch
+        // Dressed as the tile templates are (sprite, animator, the burst of its kind and colour).
+        switch (t.Kind)
         {
-            FieldBricksType.Star => "star_" + t.Colour,
-            FieldBricksType.Walking => "face_" + t.Colour,
-            FieldBricksType.Box => "box",
-            FieldBricksType.Brick => "brick",
-            _ => "block_" + t.Colour,
-        };
-        var tile = go.AddComponent<TileObject>();
+            case FieldBricksType.Star when t.Colour is { } star: TileTemplates.Star(go, star); break;
+            case FieldBricksType.Walking when t.Colour is { } face: TileTemplates.Face(go, face); break;
+            case FieldBricksType.Box: TileTemplates.Box(go); break;
+            case FieldBricksType.Brick: TileTemplates.Brick(go); break;
+            case FieldBricksType.Block when t.Colour is { } colour: TileTemplates.Coloured(go, colour, "BlockLayer"); break;
+        }
+        var tile = go.GetComponent<TileObject>() ?? go.AddComponent<TileObject>();
         tile.fieldBricksType = t.Kind;
         tile.fieldBrickColour = t.Colour is { } b ? ColourOf(b) : BlockColours.None;
         tile.victory = t.Victory;
         tile.Assign(t.Tag, r, c);
-        if (t.Kind == FieldBricksType.Walking) go.AddComponent<TileMove>();
-        if (t.Kind == FieldBricksType.Brick)
-            go.AddComponent<Brick>().destroyTypes = data.BrickDestroyTypes.Count > 0
-                ? data.BrickDestroyTypes.ToArray()
-                : (FieldBricksType[])TileTemplates.DefaultBrickDestroyTypes.Clone();
+        if (t.Kind == FieldBricksType.Walking && go.GetComponent<TileMove>() == null) go.AddComponent<TileMove>();
+        if (t.Kind == FieldBricksType.Brick && data.BrickDestroyTypes.Count > 0 && go.GetComponent<Brick>() is { } brick)
+            brick.destroyTypes = data.BrickDestroyTypes.ToArray();
         // Chains are numbered from the inside out; the highest comes off first.
         for (int n = 1; n <= t.Chains; n++)
         {
