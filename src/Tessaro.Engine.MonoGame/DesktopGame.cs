@@ -80,7 +80,7 @@ public sealed class DesktopGame : Game
         // Devices are handed to the engine after it was reset by the new host, before the first scene.
         audio = new DesktopAudio();
         AudioSystem.Backend = audio;
-        input = new DesktopInput(Letterbox);
+        input = new DesktopInput(Letterbox, SdlPointerEvents.TryCreate(Window.Handle));
         host.InputPhase = () => input.Feed(IsActive);
         host.Start();
 
@@ -143,6 +143,7 @@ public sealed class DesktopGame : Game
     protected override void UnloadContent()
     {
         renderer?.Dispose();
+        input?.Dispose();
         audio?.Dispose();
         placeholder?.Dispose();
         batch?.Dispose();

@@ -7,9 +7,11 @@ using XVector2 = Microsoft.Xna.Framework.Vector2;
 /// <summary>
 /// Feeds the engine's input from the window's devices once per frame: the left mouse button is the one
 /// touch (mapped through the letterbox into device pixels, origin bottom-left), keys by their engine
-/// codes, the first game pad's buttons as joystick buttons, and the wheel.
+/// codes, the first game pad's buttons as joystick buttons, and the wheel. The mouse comes from the
+/// window's own events, in order, so every motion counts and a click inside one frame still clicks;
+/// without them it falls back to reading the mouse once a frame.
 /// </summary>
-internal sealed class DesktopInput(Letterbox letterbox)
+internal sealed class DesktopInput(Letterbox letterbox, SdlPointerEvents? pointerEvents) : IDisposable
 {
     private static readonly (Keys key, KeyCode code)[] keyMap = BuildKeyMap();
     private static readonly Buttons[] padButtons =
@@ -19,23 +21,27 @@ internal sealed class DesktopInput(Letterbox letterbox)
         Buttons.DPadUp, Buttons.DPadDown, Buttons.DPadLeft, Buttons.DPadRight,
     };
 
+    private readonly SdlPointerEvents.PointerEvent[] events = new SdlPointerEvents.PointerEvent[256];
     private int lastWheel;
     private bool wheelKnown;
 
     /// <summary>Reads the devices; <paramref name="focused"/> false releases everything (focus went elsewhere).</summary>
     public void Feed(bool focused)
     {
+        int pending = pointerEvents?.Drain(events) ?? 0;
         if (!focused)
         {
             InputFeed.ReleaseAll();
             return;
         }
         var mouse = Mouse.GetState();
-        var p = letterbox.ToScreen(new XVector2(mouse.X, mouse.Y));
-        var screen = new EVector2(p.X, letterbox.ScreenHeight - p.Y);
-        InputFeed.SetPointer(mouse.LeftButton == ButtonState.Pressed, screen);
-        InputFeed.SetMouseButton(1, mouse.RightButton == ButtonState.Pressed);
-        InputFeed.SetMouseButton(2, mouse.MiddleButton == ButtonState.Pressed);
+        if (pointerEvents is not null) FeedEvents(pending);
+        else
+        {
+            InputFeed.SetPointer(mouse.LeftButton == ButtonState.Pressed, ToScreen(mouse.X, mouse.Y));
+            InputFeed.SetMouseButton(1, mouse.RightButton == ButtonState.Pressed);
+            InputFeed.SetMouseButton(2, mouse.MiddleButton == ButtonState.Pressed);
+        }
         if (wheelKnown && mouse.ScrollWheelValue != lastWheel)
             InputFeed.AddScroll(new EVector2(0f, (mouse.ScrollWheelValue - lastWheel) / 120f));
         lastWheel = mouse.ScrollWheelValue;
@@ -53,6 +59,31 @@ internal sealed class DesktopInput(Letterbox letterbox)
             InputFeed.SetAxis("Vertical", pad.ThumbSticks.Left.Y);
         }
     }
+
+    // SDL numbers the buttons 1 left, 2 middle, 3 right; the engine's mouse buttons are 0 left, 1 right, 2 middle.
+    private void FeedEvents(int pending)
+    {
+        for (int i = 0; i < pending; i++)
+        {
+            var e = events[i];
+            var at = ToScreen(e.X, e.Y);
+            switch (e.Button)
+            {
+                case 0: InputFeed.MovePointer(at); break;
+                case 1: InputFeed.SetPointer(e.Down, at); break;
+                case 2: InputFeed.SetMouseButton(2, e.Down); break;
+                case 3: InputFeed.SetMouseButton(1, e.Down); break;
+            }
+        }
+    }
+
+    private EVector2 ToScreen(int x, int y)
+    {
+        var p = letterbox.ToScreen(new XVector2(x, y));
+        return new EVector2(p.X, letterbox.ScreenHeight - p.Y);
+    }
+
+    public void Dispose() => pointerEvents?.Dispose();
 
     private static (Keys, KeyCode)[] BuildKeyMap()
     {
