@@ -3,7 +3,9 @@ using System.Globalization;
 namespace Tessaro.Game;
 
 /// <summary>
-/// Reads a level file. A level is plain text, one setting per line; a line starting with "#" is a comment.
+/// Reads a level file. A level is plain text, one setting per line; a line starting with "//" is a comment,
+/// also between board rows. "#" is the box, so it never starts a comment: a setting line starting with it is
+/// refused, and a board row starting with it is a row that begins with a box.
 ///
 ///   board                  the board, one row per line, slots separated by spaces, ended by "end":
 ///     .                    a hole
@@ -44,24 +46,34 @@ public static partial class LevelFile
         ['B'] = Blocks.Blue, ['O'] = Blocks.Orange, ['K'] = Blocks.Pink,
     };
 
+    /// <summary>What starts a comment line.</summary>
+    public const string Comment = "//";
+
+    private readonly record struct BoardRow(string[] Slots, int Line);
+
     public static LevelData Parse(string text, string source = "level")
     {
         var data = new LevelData { Source = source };
-        var rows = new List<string[]>();
+        var rows = new List<BoardRow>();
         bool inBoard = false;
         int lineNo = 0;
         foreach (var raw in text.Split('\n'))
         {
             lineNo++;
-            // Only whole lines are comments: "#" is also the box on the board.
+            // Only whole lines are comments, and their mark is one no board slot can start with.
             string line = raw.Trim();
-            if (line.StartsWith('#')) continue;
+            if (line.StartsWith(Comment, StringComparison.Ordinal)) continue;
             if (line.Length == 0) continue;
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (inBoard)
             {
                 if (words[0] == "end") inBoard = false;
-                else rows.Add(words);
+                else rows.Add(new BoardRow(words, lineNo));
+                continue;
+            }
+            if (line.StartsWith('#'))
+            {
+                data.Problems.Add($"line {lineNo}: \"#\" is the box and starts no comment; comments start with \"{Comment}\"");
                 continue;
             }
             try
@@ -154,14 +166,20 @@ public static partial class LevelFile
         second = Enum<Blocks>(Word(w, at + 2)),
     };
 
-    private static void ReadBoard(LevelData data, List<string[]> rows)
+    private static void ReadBoard(LevelData data, List<BoardRow> boardRows)
     {
+        var rows = boardRows.Select(b => b.Slots).ToList();
         data.Rows = rows.Count;
         data.Columns = rows.Count == 0 ? 0 : rows.Max(r => r.Length);
         data.Slots = new LevelSlot[data.Rows, data.Columns];
         for (int r = 0; r < data.Rows; r++)
         {
-            if (rows[r].Length != data.Columns) data.Problems.Add($"board row {r} has {rows[r].Length} slots, not {data.Columns}");
+            bool broken = false;
+            if (rows[r].Length != data.Columns)
+            {
+                data.Problems.Add($"board row {r} has {rows[r].Length} slots, not {data.Columns}");
+                broken = true;
+            }
             for (int c = 0; c < data.Columns; c++)
             {
                 if (c >= rows[r].Length)
@@ -177,8 +195,12 @@ public static partial class LevelFile
                 {
                     data.Problems.Add($"board row {r}, column {c}: {e.Message}");
                     data.Slots[r, c] = new LevelSlot();
+                    broken = true;
                 }
             }
+            // An old-style comment inside the board reads as a row that starts with a box: say so.
+            if (broken && rows[r][0].StartsWith('#'))
+                data.Problems.Add($"line {boardRows[r].Line}: a board row starting with \"#\" begins with a box; comments start with \"{Comment}\"");
         }
     }
 
