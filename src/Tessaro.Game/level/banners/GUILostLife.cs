@@ -20,8 +20,8 @@ public class GUILostLife : Behaviour, IWindowScreen
     public void StartEvent()
     {
         if (Loader.current != null && Loader.current.IfMapScene()) return;
-        if (GUILife.current != null) GUILife.current.buttonsBlocked = true;
-        if (GUICoins.current != null) GUICoins.current.buttonsBlocked = true;
+        if (GUILife.current != null) GUILife.current.BlockButtons();
+        if (GUICoins.current != null) GUICoins.current.BlockButtons();
         bool infinity = Storage.current != null && Storage.current.InfinityLifeExist();
         if (anim != null && anim.HasParameter("infinity")) anim.SetBool("infinity", infinity);
         if (_text != null) _text.text = infinity ? LevelEndTexts.LostLifeInfinity : LevelEndTexts.LostLife;

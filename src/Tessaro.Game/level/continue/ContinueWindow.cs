@@ -171,8 +171,8 @@ public abstract class ContinueWindow : Behaviour, IWindowScreen
 
     protected static void BlockCounters()
     {
-        if (GUILife.current != null) GUILife.current.buttonsBlocked = true;
-        if (GUICoins.current != null) GUICoins.current.buttonsBlocked = true;
+        if (GUILife.current != null) GUILife.current.BlockButtons();
+        if (GUICoins.current != null) GUICoins.current.BlockButtons();
     }
 
     public void ScreenEnd()

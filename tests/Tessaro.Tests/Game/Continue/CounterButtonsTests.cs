@@ -13,21 +13,23 @@ public sealed class CounterButtonsTests
     {
         using var w = new ContinueWorld(coins: 5000);
         var counter = new GameObject("CoinCounter").AddComponent<GUICoins>();
+        var shopButton = new GameObject("CoinButton").AddComponent<Button>();
+        counter.disableButtonList = new Button?[] { shopButton };
         w.LoseAndOffer(1, CommonWindows.ContinueExtraMovies);
 
         w.Press(buy ? "ButtonBuy" : "Close");
-        Assert.True(counter.buttonsBlocked);
+        Assert.False(shopButton.interactable);
 
         if (buy)
         {
             w.WaitClosed();
-            Assert.False(counter.buttonsBlocked);
+            Assert.True(shopButton.interactable);
         }
         else
         {
             // The lost-life window holds it until the level has ended.
             w.WaitShown(CommonWindows.LostLife);
-            Assert.True(counter.buttonsBlocked);
+            Assert.False(shopButton.interactable);
         }
     }
 }
