@@ -21,6 +21,7 @@ public class DemoFrameBenchmark
     public void Setup()
     {
         Log.StdErrEnabled = false;
+        HeadlessHost.Reset();
         host = new HeadlessHost(new EngineOptions { ResourcesRoot = FindResources() });
         SceneManager.SetBuildList(new[] { new SceneDefinition("demo", "scenes/demo.scene", s => DemoScene.Build(s, ExtraSprites)) });
         host.Engine.DrawPhase = () => RenderSystem.BuildFrame();

@@ -55,6 +55,7 @@ public class FlyBenchmark
     private void Setup(int pool)
     {
         Log.StdErrEnabled = false;
+        HeadlessHost.Reset();
         host = new HeadlessHost();
         GameTemplates.RegisterFx();
         SceneManager.SetBuildList(new[] { new SceneDefinition("Bench", "scenes/Bench.scene", _ => { }) });

@@ -20,6 +20,7 @@ public class FrameBenchmark
     public void Setup()
     {
         Log.StdErrEnabled = false;
+        HeadlessHost.Reset();
         host = new HeadlessHost();
         SceneManager.SetBuildList(new[]
         {

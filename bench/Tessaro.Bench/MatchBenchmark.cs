@@ -42,6 +42,7 @@ public class MatchBenchmark
     public void Setup()
     {
         Log.StdErrEnabled = false;
+        HeadlessHost.Reset();
         host = new HeadlessHost();
         GameRandom.Seed(7);
         random = new Random(7);

@@ -54,6 +54,7 @@ catch (Exception e)
 // Headless runs never load MonoGame: the window code sits in its own method, compiled only when called.
 static void RunHeadless(EngineOptions engine, int? frames)
 {
+    HeadlessHost.Reset();
     var host = new HeadlessHost(engine);
     host.Start(useDataFolder: true);
     host.Run(frames ?? int.MaxValue);

@@ -72,9 +72,40 @@ internal static partial class World
         for (int i = 0; i < children.Count; i++) CollectTree(children[i].gameObjectRef, into);
     }
 
+    /// <summary>Set while a host runs on this state; <see cref="Reset"/> clears it.</summary>
+    internal static bool live;
+
+    /// <summary>
+    /// Ends a run through the lifecycle: OnDisable for every enabled behaviour, then OnDestroy for every
+    /// awoken one, so that whatever subscribed to a static event lets go of it. Objects an OnDestroy makes
+    /// meanwhile go the same way; a few rounds at most.
+    /// </summary>
+    internal static void Teardown()
+    {
+        batchDepth = 0;
+        batch.Clear();
+        for (int round = 0; round < 4 && roots.Count > 0; round++)
+        {
+            var all = new List<GameObject>();
+            foreach (var root in roots.ToArray()) CollectTree(root, all);
+            foreach (var o in all)
+                foreach (var c in o.components.ToArray())
+                {
+                    if (c.destroyed) continue;
+                    c.destroyPending = true;
+                    if (c is Behaviour b) FireDisable(b);
+                    else c.EngineDisable();
+                }
+            foreach (var root in roots.ToArray()) DestroyNow(root);
+            ProcessDestroys();
+        }
+    }
+
     internal static void Reset()
     {
-        // Objects of the previous run read as gone, so that a singleton's stale "current" compares equal to null.
+        Teardown();
+        live = false;
+        // Whatever an OnDestroy still made reads as gone, so that a singleton's stale "current" compares equal to null.
         foreach (var root in roots) MarkGone(root);
         roots.Clear();
         assetDepth = 0;

@@ -4,7 +4,8 @@ namespace Tessaro.Engine;
 /// One run of the engine. Both hosts (headless and the window) drive it through the same calls:
 /// <see cref="BeginFrame"/> runs a frame up to LateUpdate, the host draws, <see cref="EndFrame"/>
 /// runs end-of-frame routines and destroys. <see cref="Tick"/> does all three without drawing.
-/// Only one host is alive at a time: creating one resets the engine's state.
+/// Only one host is alive at a time: a run is ended with <see cref="Reset"/> (OnDisable and OnDestroy for
+/// every live object, then the engine's state cleared) before the next host is made.
 /// </summary>
 public sealed partial class EngineHost
 {
@@ -34,11 +35,20 @@ public sealed partial class EngineHost
 
     public EngineHost(EngineOptions options)
     {
+        if (World.live)
+            throw new InvalidOperationException("The previous run is still live: call HeadlessHost.Reset() (or EngineHost.Reset()) before making a new host");
+        World.live = true;
         Options = options;
-        World.Reset();
         Resources.Root = options.ResourcesRoot;
         SystemInfo.maxTextureSize = options.MaxTextureSize;
         Current = this;
+    }
+
+    /// <summary>Tears the current run down through the lifecycle and clears the engine's state for the next one.</summary>
+    public static void Reset()
+    {
+        World.Reset();
+        Current = null;
     }
 
     /// <summary>

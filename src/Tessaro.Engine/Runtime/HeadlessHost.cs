@@ -16,6 +16,10 @@ public sealed class HeadlessHost
         Engine = new EngineHost(o);
     }
 
+    /// <summary>Ends the current run (OnDisable and OnDestroy for every live object) and clears the engine's
+    /// state; call it before making a host and after a test.</summary>
+    public static void Reset() => EngineHost.Reset();
+
     public void Start(bool useDataFolder = false) => Engine.Start(useDataFolder);
 
     /// <summary>Runs up to <paramref name="frames"/> frames; stops early when the game quits.</summary>

@@ -18,6 +18,7 @@ public static class LevelRun
 
     public static PlayResult Play(string resourcesRoot, string dataDir, int scene, int seed, int maxFrames = MaxFrames)
     {
+        HeadlessHost.Reset();
         GameStatics.ResetAll();
         var host = new HeadlessHost(new EngineOptions
         {

@@ -11,6 +11,7 @@ public static class PlaySession
     /// <summary>The level scenes of the build on <paramref name="resourcesRoot"/>: build indices 1 to this.</summary>
     public static int LevelCount(string resourcesRoot)
     {
+        HeadlessHost.Reset();
         _ = new HeadlessHost(new EngineOptions { ResourcesRoot = resourcesRoot });
         GameStatics.ResetAll();
         var list = SceneLayout.BuildList(GlobalVariable._rotationLevelCap);
@@ -31,7 +32,7 @@ public static class PlaySession
                 played?.Invoke(result);
             }
         // Nothing of the last run is left behind for whoever runs next in this process.
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         GameStatics.ResetAll();
         return results;
     }

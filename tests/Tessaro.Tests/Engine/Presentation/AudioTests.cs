@@ -141,6 +141,7 @@ public sealed class AudioTests : PresentationFixture
         try
         {
             WriteWav(Path.Combine(dir, "sounds", "beep.wav"), sampleRate: 22050, channels: 2, seconds: 1.5f);
+            HeadlessHost.Reset();
             _ = new HeadlessHost(new EngineOptions { ResourcesRoot = dir });
             var clip = Resources.Load<AudioClip>("sounds/beep");
             Assert.NotNull(clip);

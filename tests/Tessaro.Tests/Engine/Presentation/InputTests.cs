@@ -174,6 +174,7 @@ public sealed class InputTests : PresentationFixture
         InputFeed.SetKey(KeyCode.A, true);
         InputFeed.SetPointer(true, A);
         Frame();
+        HeadlessHost.Reset();
         new HeadlessHost { Step = Step }.Run(1);
         Assert.False(Input.GetKey(KeyCode.A));
         Assert.Equal(0, Input.touchCount);

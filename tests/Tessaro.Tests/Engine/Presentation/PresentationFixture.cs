@@ -11,6 +11,7 @@ public abstract class PresentationFixture : IDisposable
     {
         Log.StdErrEnabled = false;
         Captured = Log.Capture();
+        HeadlessHost.Reset();
         Host = new HeadlessHost { Step = Step };
     }
 
@@ -26,7 +27,7 @@ public abstract class PresentationFixture : IDisposable
     {
         Captured.Dispose();
         Log.StdErrEnabled = true;
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         GC.SuppressFinalize(this);
     }
 }

@@ -9,6 +9,7 @@ public abstract class RenderingFixture : IDisposable
     {
         Log.StdErrEnabled = false;
         Screen.Reset();
+        HeadlessHost.Reset();
         Host = new HeadlessHost();
     }
 

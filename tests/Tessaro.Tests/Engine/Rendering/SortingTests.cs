@@ -74,7 +74,7 @@ public sealed class SortingTests : RenderingFixture
     public void A_new_host_forgets_the_layers_the_game_added()
     {
         SortingLayer.Add("Extra", "Drag");
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
 
         Assert.DoesNotContain("Extra", SortingLayer.layers.Select(l => l.name));
         Assert.Equal(0, SortingLayer.NameToID("Extra"));
@@ -87,7 +87,7 @@ public sealed class SortingTests : RenderingFixture
         SpriteAt("old", Vector3.zero).gameObject.AddComponent<BoxCollider>();
         LayerMask.SetLayerName(12, "Old");
 
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
 
         var frames = RenderSystem.BuildFrame();
         Assert.Single(frames);

@@ -17,6 +17,7 @@ public abstract class EngineFixture : IDisposable
         Log.StdErrEnabled = false;
         Captured = Log.Capture();
         Trace.Reset();
+        HeadlessHost.Reset();
         Host = new HeadlessHost { Step = Step };
     }
 
@@ -64,7 +65,7 @@ public abstract class EngineFixture : IDisposable
         DataFolder.Configure(null);
         Trace.Reset();
         // Leave no objects behind for the next test's statics.
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         GC.SuppressFinalize(this);
     }
 }

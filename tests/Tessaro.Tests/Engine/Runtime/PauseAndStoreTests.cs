@@ -20,6 +20,7 @@ public sealed class PauseAndStoreTests : EngineFixture
     /// <summary>A run whose store and log live in the temporary data folder.</summary>
     private HeadlessHost StartWithData(Action<Scene> build)
     {
+        HeadlessHost.Reset();
         var host = new HeadlessHost(new EngineOptions { DataDir = data.Path }) { Step = Step };
         SceneManager.SetBuildList(new[] { new SceneDefinition("Main", "scenes/Main.scene", build) });
         host.Start(useDataFolder: true);

@@ -10,6 +10,7 @@ internal sealed class UiScene : IDisposable
     public UiScene(int width = 1080, int height = 1920)
     {
         Log.StdErrEnabled = false;
+        HeadlessHost.Reset();
         Host = new HeadlessHost();
         Screen.Profile = new DeviceProfile { Width = width, Height = height };
     }

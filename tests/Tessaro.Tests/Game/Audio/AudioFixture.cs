@@ -89,6 +89,7 @@ public sealed class AudioFixture : IDisposable
 
     private HeadlessHost NewHost()
     {
+        HeadlessHost.Reset();
         var host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path });
         ResetStatics();
         Heard = new RecordingAudioBackend();

@@ -16,6 +16,7 @@ public sealed class BoardFixture : IDisposable
     {
         Log.StdErrEnabled = false;
         capture = Log.Capture();
+        HeadlessHost.Reset();
         Host = new HeadlessHost();
         ResetStatics();
         GameRandom.Seed(seed);
@@ -75,7 +76,7 @@ public sealed class BoardFixture : IDisposable
     public void Dispose()
     {
         Host.Engine.Quit();
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         ResetStatics();
         capture.Dispose();
     }

@@ -38,13 +38,13 @@ public sealed class GoalsPreviewTests : IDisposable
     {
         Log.StdErrEnabled = false;
         capture = Log.Capture();
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
     }
 
     public void Dispose()
     {
         if (oldRoot != null) Resources.Root = oldRoot;
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         capture.Dispose();
         if (Directory.Exists(root)) Directory.Delete(root, true);
     }

@@ -16,7 +16,7 @@ public sealed class WandSceneTests : IDisposable
 
     public void Dispose()
     {
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         LevelWorld.Reset();
         BonusScript.ResetDragEvents();
         DragSystem.ResetStatics();
@@ -29,6 +29,7 @@ public sealed class WandSceneTests : IDisposable
     [Fact]
     public void The_wand_scene_holds_a_superwand_with_its_markers_on_the_square_under_its_tip()
     {
+        HeadlessHost.Reset();
         var host = new HeadlessHost();
         LevelWorld.Reset();
         SceneManager.SetBuildList(new[] { new SceneDefinition(WandScene.Name, "scenes/wands.scene", WandScene.Build) });

@@ -25,6 +25,7 @@ public sealed class ContinueSceneTests
     public void Each_look_scene_opens_its_offer_over_the_top_bars(string scene, CommonWindows window, int coins)
     {
         Log.StdErrEnabled = false;
+        HeadlessHost.Reset();
         var host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register });
         StateFixture.ResetGameStatics();
         try
@@ -43,7 +44,7 @@ public sealed class ContinueSceneTests
         finally
         {
             host.Engine.Quit();
-            _ = new HeadlessHost();
+            HeadlessHost.Reset();
             foreach (var (_, template) in BootScene.Services) Templates.Unregister(template);
             LevelWorld.UnregisterDisplay();
             StateFixture.ResetGameStatics();

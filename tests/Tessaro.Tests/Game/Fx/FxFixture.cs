@@ -12,6 +12,7 @@ public sealed class FxFixture : IDisposable
     public FxFixture()
     {
         Log.StdErrEnabled = false;
+        HeadlessHost.Reset();
         Host = new HeadlessHost();
         ResetStatics();
         capture = Log.Capture();
@@ -79,7 +80,7 @@ public sealed class FxFixture : IDisposable
     public void Dispose()
     {
         capture.Dispose();
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         ResetStatics();
     }
 }

@@ -16,6 +16,7 @@ public sealed class HintWorld : IDisposable
     {
         Log.StdErrEnabled = false;
         capture = Log.Capture();
+        HeadlessHost.Reset();
         Host = new HeadlessHost();
         Reset();
         GameRandom.Seed(1);
@@ -122,7 +123,7 @@ public sealed class HintWorld : IDisposable
     public void Dispose()
     {
         Host.Engine.Quit();
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         foreach (var path in new[]
                  {
                      HintManager.Template, HintManager.LeftTemplate, HintManager.TopTemplate,

@@ -11,6 +11,7 @@ public class ShowcaseSceneTests
     {
         Log.StdErrEnabled = false;
         using var capture = Log.Capture();
+        HeadlessHost.Reset();
         var host = new HeadlessHost();
         HintWorld.Reset();
         GameRandom.Seed(1);
@@ -29,7 +30,7 @@ public class ShowcaseSceneTests
         {
             Resources.Root = oldRoot;
             host.Engine.Quit();
-            _ = new HeadlessHost();
+            HeadlessHost.Reset();
             foreach (var path in new[] { HintManager.Template, HintManager.LeftTemplate, HintManager.TopTemplate }) Templates.Unregister(path);
             HintWorld.Reset();
         }

@@ -9,6 +9,7 @@ public sealed class EnableWinLogicTests : IDisposable
 
     public EnableWinLogicTests()
     {
+        HeadlessHost.Reset();
         host = new HeadlessHost();
         Prefs.DeleteAll();
         Storage.currentLevel = 1;
@@ -16,7 +17,7 @@ public sealed class EnableWinLogicTests : IDisposable
 
     public void Dispose()
     {
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         Prefs.DeleteAll();
         Storage.currentLevel = 1;
     }
@@ -51,7 +52,7 @@ public sealed class EnableWinLogicTests : IDisposable
         Assert.Equal(new[] { 0, 1, 1 }, seen);
 
         // A new run picks the count up from the store: the 4th result fires.
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         var (_, again) = Hook(1);
         Saved(1);
         Assert.Equal(1, again());

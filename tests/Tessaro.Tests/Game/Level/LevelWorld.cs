@@ -16,6 +16,7 @@ public sealed class LevelWorld : IDisposable
     {
         Log.StdErrEnabled = false;
         capture = Log.Capture();
+        HeadlessHost.Reset();
         Host = new HeadlessHost();
         Reset();
         GameRandom.Seed(1);
@@ -75,7 +76,7 @@ public sealed class LevelWorld : IDisposable
     public void Dispose()
     {
         Host.Engine.Quit();
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         UnregisterDisplay();
         Reset();
         capture.Dispose();

@@ -15,6 +15,7 @@ public sealed class StandaloneLevelTests : IDisposable
     public StandaloneLevelTests()
     {
         Log.StdErrEnabled = false;
+        HeadlessHost.Reset();
         host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = "1", Setup = Setup });
         StateFixture.ResetGameStatics();
         LevelWorld.Reset();
@@ -25,7 +26,7 @@ public sealed class StandaloneLevelTests : IDisposable
     public void Dispose()
     {
         host.Engine.Quit();
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         // Later tests build levels without the game's services; the look-up must not find these templates.
         foreach (var (_, template) in GameManager.LevelServices.Concat(BootScene.Services)) Templates.Unregister(template);
         LevelWorld.UnregisterDisplay();

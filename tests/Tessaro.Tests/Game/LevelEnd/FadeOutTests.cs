@@ -12,6 +12,7 @@ public sealed class FadeOutTests : IDisposable
 
     public FadeOutTests()
     {
+        HeadlessHost.Reset();
         host = new HeadlessHost();
         BoardFixture.ResetStatics();
         host.Start();
@@ -21,7 +22,7 @@ public sealed class FadeOutTests : IDisposable
     public void Dispose()
     {
         host.Engine.Quit();
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         BoardFixture.ResetStatics();
     }
 

@@ -21,6 +21,7 @@ public sealed class PlayWorld : IDisposable
         // Saves of its own: levels.dat and the store start empty and are gone afterwards.
         Directory.CreateDirectory(dataDir);
         DataFolder.Configure(dataDir);
+        HeadlessHost.Reset();
         Host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = "1", Setup = GameSetup.Register, DataDir = dataDir });
         Prefs.Use(new KeyValueStore(Path.Combine(dataDir, "prefs.json")));
         StateFixture.ResetGameStatics();
@@ -71,7 +72,7 @@ public sealed class PlayWorld : IDisposable
     public void Dispose()
     {
         Host.Engine.Quit();
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         foreach (var (_, template) in GameManager.LevelServices.Concat(BootScene.Services)) Templates.Unregister(template);
         foreach (var path in new[] { GameTemplates.MapScoreManagerTemplate, GameTemplates.LevelControllerTemplate, GameTemplates.MapGUITemplate }) Templates.Unregister(path);
         LevelWorld.UnregisterDisplay();

@@ -11,6 +11,7 @@ public sealed class StarBarTests : IDisposable
 
     public StarBarTests()
     {
+        HeadlessHost.Reset();
         host = new HeadlessHost();
         BoardFixture.ResetStatics();
         LevelEndStatics.Reset();
@@ -21,7 +22,7 @@ public sealed class StarBarTests : IDisposable
     public void Dispose()
     {
         host.Engine.Quit();
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         BoardFixture.ResetStatics();
         LevelEndStatics.Reset();
     }

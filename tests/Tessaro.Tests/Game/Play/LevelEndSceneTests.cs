@@ -15,6 +15,7 @@ public sealed class LevelEndSceneTests
         Log.StdErrEnabled = false;
         var dataDir = Path.Combine(Path.GetTempPath(), "tessaro-levelend-scene-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
+        HeadlessHost.Reset();
         var host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
         GameStatics.ResetAll();
         using var capture = Log.Capture();
@@ -29,7 +30,7 @@ public sealed class LevelEndSceneTests
         finally
         {
             host.Engine.Quit();
-            _ = new HeadlessHost();
+            HeadlessHost.Reset();
             GameStatics.ResetAll();
             Prefs.Reset();
             DataFolder.Configure(null);

@@ -17,7 +17,7 @@ public sealed class ShippedLevelsPlayTests : IDisposable
 
     public void Dispose()
     {
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         GameStatics.ResetAll();
         Log.StdErrEnabled = true;
         Prefs.Reset();

@@ -11,7 +11,7 @@ public sealed class LanguagesSceneTests : IDisposable
 
     public void Dispose()
     {
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         StateFixture.ResetGameStatics();
         foreach (var path in new[] { "game/Settings", "game/Storage", "game/loader", "game/Timer", "game/GameTracker" })
             Templates.Unregister(path);
@@ -20,6 +20,7 @@ public sealed class LanguagesSceneTests : IDisposable
 
     private static HeadlessHost Run(string? startScene)
     {
+        HeadlessHost.Reset();
         var host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = startScene, Setup = GameSetup.Register });
         StateFixture.ResetGameStatics();
         host.Start(useDataFolder: false);

@@ -12,6 +12,7 @@ public sealed class ScreenFixture : IDisposable
     {
         Log.StdErrEnabled = false;
         capture = Log.Capture();
+        HeadlessHost.Reset();
         Host = new HeadlessHost();
         ResetStatics();
         // The settings object's own values, which a real run copies into the statics before anything reads them.

@@ -33,6 +33,7 @@ public abstract class SpritesFixture : IDisposable
     /// <summary>A new run on <paramref name="resources"/> (default: the test's folder) with a device texture limit.</summary>
     protected HeadlessHost NewHost(string? resources = null, int maxTextureSize = 4096)
     {
+        HeadlessHost.Reset();
         Host = new HeadlessHost(new EngineOptions { ResourcesRoot = resources ?? Root, MaxTextureSize = maxTextureSize });
         ResetStatics();
         return Host;

@@ -11,7 +11,7 @@ public sealed class ClockTests : IDisposable
 
     public ClockTests()
     {
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         StateFixture.ResetGameStatics();
         Prefs.Reset();
         Tessaro.Engine.Clock.Current = clock;
@@ -20,7 +20,7 @@ public sealed class ClockTests : IDisposable
 
     public void Dispose()
     {
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         StateFixture.ResetGameStatics();
         Tessaro.Engine.Clock.Reset();
         Prefs.Reset();

@@ -10,6 +10,7 @@ public sealed class CountdownTests : IDisposable
 
     public CountdownTests()
     {
+        HeadlessHost.Reset();
         host = new HeadlessHost();
         StateFixture.ResetGameStatics();
         timers = new GameObject("Timer").AddComponent<TimeManager>();
@@ -17,7 +18,7 @@ public sealed class CountdownTests : IDisposable
 
     public void Dispose()
     {
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         StateFixture.ResetGameStatics();
     }
 

@@ -11,6 +11,7 @@ public sealed class CountdownTimerWidgetTests : IDisposable
 
     public CountdownTimerWidgetTests()
     {
+        HeadlessHost.Reset();
         host = new HeadlessHost();
         StateFixture.ResetGameStatics();
         timers = new GameObject("Timer").AddComponent<TimeManager>();
@@ -24,7 +25,7 @@ public sealed class CountdownTimerWidgetTests : IDisposable
 
     public void Dispose()
     {
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         StateFixture.ResetGameStatics();
     }
 

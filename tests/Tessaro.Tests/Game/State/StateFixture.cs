@@ -100,6 +100,7 @@ public sealed class StateFixture : IDisposable
 
     private HeadlessHost NewHost()
     {
+        HeadlessHost.Reset();
         var host = new HeadlessHost(new EngineOptions { ResourcesRoot = ResourcesDir, DataDir = DataDir });
         ResetGameStatics();
         // A new process reads the prefs file again.

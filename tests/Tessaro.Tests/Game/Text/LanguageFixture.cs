@@ -12,6 +12,7 @@ public abstract class LanguageFixture : IDisposable
     protected LanguageFixture()
     {
         Log.StdErrEnabled = false;
+        HeadlessHost.Reset();
         Host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path });
         LanguageManager.ResetStatics();
         GlobalVariable.current = null;

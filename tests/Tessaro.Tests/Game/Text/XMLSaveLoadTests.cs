@@ -16,6 +16,7 @@ public sealed class XMLSaveLoadTests : IDisposable
     public XMLSaveLoadTests()
     {
         Log.StdErrEnabled = false;
+        HeadlessHost.Reset();
         _ = new HeadlessHost(new EngineOptions { ResourcesRoot = temp.Path });
     }
 

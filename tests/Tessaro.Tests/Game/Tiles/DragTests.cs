@@ -167,6 +167,7 @@ public class SmootherstepTests
     [Fact]
     public void A_pick_up_glides_the_centre_by_the_offset_without_its_depth()
     {
+        HeadlessHost.Reset();
         var host = new HeadlessHost();
         var centre = new GameObject("center").AddComponent<BlockDragCenter>();
         centre.dragYoffset = new Vector3(0f, 0.5f, 0f);

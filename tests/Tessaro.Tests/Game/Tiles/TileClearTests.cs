@@ -75,7 +75,7 @@ public class TileClearTests
     [InlineData(BlockColours.Red, BlockColours.None, true)]
     public void Only_a_coloured_tile_starts_a_match(BlockColours mine, BlockColours other, bool same)
     {
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         var a = new GameObject("a").AddComponent<TileObject>();
         var b = new GameObject("b").AddComponent<TileObject>();
         a.fieldBrickColour = mine;

@@ -16,6 +16,7 @@ public sealed class TileWorld : IDisposable
     {
         Log.StdErrEnabled = false;
         capture = Log.Capture();
+        HeadlessHost.Reset();
         Host = new HeadlessHost();
         ResetStatics();
         GameRandom.Seed(seed);
@@ -112,7 +113,7 @@ public sealed class TileWorld : IDisposable
     {
         InputFeed.CancelPointer();
         Host.Engine.Quit();
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         ResetStatics();
         // Other suites read the tile folders with templates of their own.
         foreach (var path in GameTemplates.TileTemplatePaths()) Templates.Unregister(path);

@@ -17,6 +17,7 @@ public sealed class WindowWorld : IDisposable
     public WindowWorld(bool withLoader = false, bool withManager = true)
     {
         Log.StdErrEnabled = false;
+        HeadlessHost.Reset();
         Host = new HeadlessHost();
         ResetStatics();
         capture = Log.Capture();
@@ -76,7 +77,7 @@ public sealed class WindowWorld : IDisposable
     public void Dispose()
     {
         capture.Dispose();
-        new HeadlessHost();
+        HeadlessHost.Reset();
         ResetStatics();
         Log.StdErrEnabled = true;
     }
