@@ -24,8 +24,10 @@ public class BrickFlash : Behaviour
         to = gameObject;
 
         var tile = GetComponent<TileObject>();
-        if (tile == null || tile.fieldBricksType != FieldBricksType.Gnome || GetComponent<Gnome>() == null) return;
-        // A gnome lies over two cells: its flash is drawn over the gnome, on the gnome's own layer.
+        var gnome = GetComponent<Gnome>();
+        if (tile == null || tile.fieldBricksType != FieldBricksType.Gnome || gnome == null) return;
+        // A gnome lies over two cells: its flash sits over the cell uncovered last, on the gnome's own layer.
+        flash.transform.localPosition += gnome.GetGoalsParticlePosition();
         var sprite = GetComponent<SpriteRenderer>();
         if (sprite != null && flashParticlesSystem != null)
         {

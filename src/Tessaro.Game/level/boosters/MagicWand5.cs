@@ -65,18 +65,24 @@ public class MagicWand5 : Behaviour
     }
 
     /// <summary>
-    /// The end of a blast, after the board's victory check: the game-over test runs only for a level still
-    /// in play, since a completed level must not be sent into a continue offer.
+    /// The end of a blast, after the board's victory check. Its listeners (the gnomes) may meet goals, so they
+    /// hear it first and the victory check runs again; the game-over test runs only for a level still in play,
+    /// since a completed level must not be sent into a continue offer.
     /// </summary>
     public void AfterBoardCheck()
     {
         if (!blastPending) return;
         blastPending = false;
-        bool won = GameManager.gameState == GameState.LevelComplete || (GameManager.current != null && GameManager.current.lvComplete);
-        if (!won && GameManager.current != null) GameManager.current.ManualCheckGameOver();
-        Wand5UsedEventMethod?.Invoke();
+        if (Wand5UsedEventMethod != null)
+        {
+            Wand5UsedEventMethod.Invoke();
+            if (!Won() && Map.current != null) Map.current.CheckVictoryConditions(false);
+        }
+        if (!Won() && GameManager.current != null) GameManager.current.ManualCheckGameOver();
         Destroy(gameObject);
     }
+
+    private static bool Won() => GameManager.gameState == GameState.LevelComplete || (GameManager.current != null && GameManager.current.lvComplete);
 
     // A hit reported by some other caller than the wand's own release still ends the blast this frame.
     protected override void LateUpdate() => AfterBoardCheck();

@@ -76,6 +76,34 @@ public class GnomeTests
         f.Manager.turnInProgress = false;
     }
 
+    [Theory]
+    // The single wand lifts the last cover; the superwand's square, ending at (2, 4), lifts both.
+    [InlineData(Wands.Wand_1, true)]
+    [InlineData(Wands.SuperWand_2, false)]
+    public void A_wand_blast_that_uncovers_the_last_gnome_wins_the_level_at_once(Wands kind, bool firstUncovered)
+    {
+        using var w = new Boosters.BoosterWorld(Level("gnome 2 3 right"));
+        var gnome = First;
+        if (firstUncovered) Uncover(w.Board, 2, 3);
+        Boosters.WandBlastTests.Blast(w, kind, 2, 4);
+        Assert.True(gnome == null || gnome.GetComponent<TileObject>()!.destroyPending, "the gnome waits for the next turn");
+        Assert.True(w.Level.Game.lvComplete, "the level was not won by the blast");
+    }
+
+    [Theory]
+    [InlineData(2, 3, 0f)]
+    [InlineData(3, 3, -1f)]
+    public void The_gnome_s_flash_stands_over_the_cell_uncovered_last(int r, int c, float y)
+    {
+        using var w = new Tiles.TileWorld(Level("gnome 2 3 down"), tray: false);
+        w.Until(() => Map.mapIsSet && First.cellPosition.Count == 2, "the gnome's placing");
+        Uncover(w.Map, r, c);
+        Controller.MagicWand1_Wand1UsedEventMethod();
+        w.Run(1);
+        var flash = First.GetComponent<BrickFlash>()!.flashParticlesSystem!;
+        Assert.Equal(new Vector3(0f, y, 0f), flash.transform.localPosition);
+    }
+
     [Fact]
     public void A_gnome_whose_second_cell_lies_off_the_board_is_never_collected()
     {

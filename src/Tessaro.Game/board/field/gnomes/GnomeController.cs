@@ -16,12 +16,16 @@ public partial class GnomeController : Behaviour
     {
         Map.MapCreatedEventMethod += Map_MapCreatedEventMethod;
         GameManager.GameOverEventMethod += GameOver;
+        MagicWand1.Wand1UsedEventMethod += MagicWand1_Wand1UsedEventMethod;
+        MagicWand5.Wand5UsedEventMethod += MagicWand1_Wand1UsedEventMethod;
     }
 
     protected override void OnDisable()
     {
         Map.MapCreatedEventMethod -= Map_MapCreatedEventMethod;
         GameManager.GameOverEventMethod -= GameOver;
+        MagicWand1.Wand1UsedEventMethod -= MagicWand1_Wand1UsedEventMethod;
+        MagicWand5.Wand5UsedEventMethod -= MagicWand1_Wand1UsedEventMethod;
     }
 
     protected override void Start() => Gather();
