@@ -115,8 +115,7 @@ public partial class GuiWinCondBlock
             return;
         }
         shownText = "!";
-        // Shown as done means done: the tiles behind the number were counted before they flew.
-        complete = true;
+        // Only the look: whether the goal is met is the counting side's to say.
         if (anim != null) anim.SetBool("complete", true);
     }
 

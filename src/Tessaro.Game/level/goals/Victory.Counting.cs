@@ -1,8 +1,13 @@
+using Tessaro.Engine;
+
 namespace Tessaro.Game;
 
 /// <summary>Counting destroyed tiles against the goals, and the victory test.</summary>
 public partial class Victory
 {
+    /// <summary>Entries already reported as having no widget, so each is logged once.</summary>
+    private readonly HashSet<int> unlinkedLogged = new();
+
     /// <summary>
     /// Counts one destroyed tile: 0 when it counted (it flies to its widget), 1 when not (it bursts in
     /// place). A score goal asks its first widget whatever the tag; other goals the first entry of the tag.
@@ -31,9 +36,16 @@ public partial class Victory
         for (int i = 0; i < victoryStorage.Count; i++)
         {
             var widget = GetScriptReference(i);
-            // An entry without a widget cannot be counted, so it cannot hold the level back either.
-            if (widget == null || widget.GetComplete()) n--;
-            if (widget != null) sum += widget.GetCurrentCount();
+            if (widget == null)
+            {
+                // Counting needs the widget, so an entry without one can never be met: it holds the level
+                // back rather than winning a level whose goal was not played.
+                if (unlinkedLogged.Add(i))
+                    Log.Warning("Victory::IsVictory goal entry " + i + " (" + victoryStorage[i].block + ") has no goal widget; the level cannot be won");
+                continue;
+            }
+            if (widget.GetComplete()) n--;
+            sum += widget.GetCurrentCount();
         }
         if (n <= 0) return true;
         if (OnlyOneLeftEventMethod != null && sum == only1LeftPoint) OnlyOneLeftEventMethod();

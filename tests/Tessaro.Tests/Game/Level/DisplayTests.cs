@@ -33,7 +33,7 @@ public class DisplayTests
     }
 
     [Fact]
-    public void A_goal_entry_beyond_the_five_slots_is_left_out_with_a_log_line_and_the_validator_refuses_it()
+    public void A_goal_entry_beyond_the_five_slots_is_left_out_holds_the_level_back_and_the_validator_refuses_it()
     {
         string level = Collect("Red=5 Green=5 Purple=5 Yellow=5 Blue=5 Orange=5");
         Assert.Contains("more than 5 goal entries", LevelValidator.Validate(LevelFile.Parse(level)));
@@ -42,11 +42,13 @@ public class DisplayTests
         Assert.Equal(6, w.Goals.GetVictoryStorageList().Count);
         Assert.Equal(5, w.Display.GetGoals().Count);
         Assert.Contains(w.LogLines, l => l.Contains("GuiManager::Create no slot for goal entry 5 (Orange)"));
-        // The entry without a widget is neither counted nor holding the level back.
+        // The entry without a widget is not counted, so it can never be met: it holds the level back.
         Assert.Equal(1, w.Goals.DecrementCountComplete("Orange"));
         foreach (var tag in new[] { "Red", "Green", "Purple", "Yellow", "Blue" })
             for (int i = 0; i < 5; i++) w.Goals.DecrementCountComplete(tag);
-        Assert.True(w.Goals.IsVictory());
+        Assert.False(w.Goals.IsVictory());
+        Assert.False(w.Goals.IsVictory());
+        Assert.Single(w.LogLines, l => l.Contains("Victory::IsVictory goal entry 5 (Orange) has no goal widget"));
     }
 
     [Fact]

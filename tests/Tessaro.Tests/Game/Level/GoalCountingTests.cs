@@ -61,6 +61,19 @@ public class GoalCountingTests
     }
 
     [Fact]
+    public void Only_counting_completes_a_goal_not_the_number_shown()
+    {
+        using var w = new LevelWorld(TurnQueueTests.Plain.Replace("Green=30", "Green=3"));
+        var widget = w.Goals.GetScriptReference(0)!;
+        // An arrival worth more than is left takes the shown number to 0 before the tiles are counted.
+        widget.DecCounterVisual(3, true);
+        Assert.Equal("!", widget.shownText);
+        Assert.False(w.Goals.IsVictory());
+        Assert.Equal(new[] { 0, 0, 0, 1 }, Enumerable.Range(0, 4).Select(_ => w.Goals.DecrementCountComplete("Green")));
+        Assert.True(w.Goals.IsVictory());
+    }
+
+    [Fact]
     public void The_last_move_shows_zero_and_raises_the_moves_out_signal()
     {
         using var w = new LevelWorld(TurnQueueTests.Plain.Replace("moves 9", "moves 1"));
