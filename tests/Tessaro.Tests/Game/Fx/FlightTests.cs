@@ -96,7 +96,7 @@ public sealed class FlightTests : IDisposable
         Assert.Equal(tiles - 3, Free(pools, 19));
         Assert.Equal(redBursts - 1, Free(pools, (int)BlockColours.Red));
         f.Run(120);
-        Assert.Equal((0, true), (level.Counters[0].countVisual, level.Counters[0].complete));
+        Assert.Equal((0, "!"), (level.Counters[0].countVisual, level.Counters[0].shownText));
         Assert.Equal("!", level.Counters[1].shownText);
     }
 

@@ -52,7 +52,8 @@ public sealed class SkippedFlightTests : IDisposable
 
         service.Match(batch);
 
-        Assert.True(level.Counters[0].complete);
+        // Shown as done: the counting side, not the flight, decides that the goal is met.
+        Assert.Equal((0, "!"), (level.Counters[0].countVisual, level.Counters[0].shownText));
     }
 
     [Fact]
