@@ -62,24 +62,29 @@ public partial class SplineManager : Behaviour
     /// </summary>
     protected override void Start()
     {
-        if (rootSplineStorage == null) SceneChanged();
+        // The level display and the board may have announced themselves already (the display does so in
+        // its first frame, before this Start): what was heard since this object was made is this scene's.
+        if (rootSplineStorage == null) SceneChanged(fresh: false);
     }
 
     private void MapCreated() => waitMap = false;
 
     private void GuiManagerCreated() => waitGoals = false;
 
-    private void ActiveSceneChanged(Scene old, Scene next) => SceneChanged();
+    private void ActiveSceneChanged(Scene old, Scene next) => SceneChanged(fresh: true);
 
-    private void SceneChanged()
+    private void SceneChanged(bool fresh)
     {
         // A level left before its board was built must not build its splines into the next scene.
         if (waiting != null) StopCoroutine(waiting);
         waiting = null;
         if (Loader.current == null || !Loader.current.IfMapScene())
         {
-            waitMap = true;
-            waitGoals = true;
+            if (fresh)
+            {
+                waitMap = true;
+                waitGoals = true;
+            }
             waiting = StartCoroutine(WaitForLevel());
         }
         rootSplineStorage = new GameObject("SplineStorage").transform;

@@ -8,6 +8,7 @@ public partial class GlobalSpriteStorage
     /// <summary>The image of the first entry of that group whose key equals <paramref name="tg"/> exactly; none otherwise.</summary>
     public Sprite? FindSprite(int type, string tg)
     {
+        ReadFolders();
         foreach (var entry in spriteStorageContainer)
             if (entry.type == type && string.Equals(entry.tg, tg, StringComparison.Ordinal)) return entry.spr;
         return null;

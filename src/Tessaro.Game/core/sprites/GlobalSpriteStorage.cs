@@ -34,10 +34,20 @@ public partial class GlobalSpriteStorage : Behaviour
         if (ReferenceEquals(current, this)) current = null;
     }
 
-    protected override void Start()
+    protected override void Start() => ReadFolders();
+
+    /// <summary>
+    /// Reads the folders once: in the first frame, or sooner when someone asks for an image before it (the
+    /// display of a level opened on its own builds its goal widgets before this Start runs).
+    /// </summary>
+    private void ReadFolders()
     {
+        if (foldersRead) return;
+        foldersRead = true;
         foreach (var (folder, group) in Folders) ReadFolder(folder, group);
     }
+
+    private bool foldersRead;
 
     private void ReadFolder(string folder, int group)
     {

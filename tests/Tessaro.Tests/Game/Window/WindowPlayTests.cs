@@ -1,0 +1,100 @@
+using Tessaro.Engine;
+using Tessaro.Game;
+using Tessaro.Tests.Game.Text;
+
+namespace Tessaro.Tests.Game.Window;
+
+/// <summary>A shipped level played through the pointer as a player's mouse would, judged by what the cameras draw.</summary>
+public sealed class WindowPlayTests : IDisposable
+{
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-window-play-" + Guid.NewGuid().ToString("N"));
+    private HeadlessHost? host;
+
+    private HeadlessHost Start(string scene)
+    {
+        Log.StdErrEnabled = false;
+        Directory.CreateDirectory(dataDir);
+        host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
+        GameStatics.ResetAll();
+        host.Start(useDataFolder: true);
+        Assert.True(host.RunUntil(() => GameManager.gameState == GameState.GameStart && BlockDrag.current != null && Map.mapIsSet
+            && BlockSpawn.currentBlockSetted && GameManager.current != null && !GameManager.current.turnInProgress, 1200), "the level did not start");
+        host.Run(60);
+        return host;
+    }
+
+    private static Vector2 Screen(Vector3 world)
+    {
+        var p = Camera.main!.WorldToScreenPoint(world);
+        return new Vector2(p.x, p.y);
+    }
+
+    /// <summary>Drags the current piece with the pointer onto the cells the simple player picks, as a mouse would.</summary>
+    private (int row, int column) DragPieceToARun()
+    {
+        var drag = BlockDrag.current!;
+        var board = Map.current!;
+        var piece = BlockSpawn.current!.GetCurrentBlock();
+        var at = PlayMove.Choose(board, piece, BlockSpawn.current.GetCurrentBlockOrientation("player"));
+        Assert.NotNull(at);
+        var grab = drag.block!.position;
+        InputFeed.SetPointer(true, Screen(grab));
+        host!.Run(1);
+        Assert.True(drag.draggingMode, "the press did not pick the piece up");
+        var cell = board.spawnPointsArray[at.Value.row, at.Value.column];
+        for (int i = 1; i <= 12; i++)
+        {
+            var snapLocal = drag.snap!.position - drag.block.position;
+            var to = new Vector3(cell.x - snapLocal.x, cell.y - snapLocal.y - drag.blockYoffset, grab.z);
+            // The lift grows while the piece is held, so the aim is taken again each frame.
+            InputFeed.SetPointer(true, Screen(Vector3.Lerp(grab, to, Math.Min(1f, i / 10f))));
+            host.Run(1);
+        }
+        InputFeed.SetPointer(false, Screen(drag.block.position));
+        host.Run(1);
+        return at.Value;
+    }
+
+    [Theory]
+    [InlineData("1")]
+    [InlineData("2")]
+    public void After_a_clear_the_goal_shows_the_lower_count_and_nothing_drawn_stays_where_the_run_was(string scene)
+    {
+        var h = Start(scene);
+        var widget = Victory.current!.GetScriptReference(0)!;
+        string shownBefore = widget.shownText;
+        DragPieceToARun();
+        Assert.True(h.RunUntil(() => !GameManager.current!.turnInProgress, 600), "the turn did not end");
+        h.Run(180);
+        Assert.True(PlayerVariable.score > 0, "nothing was cleared");
+        // The cleared tiles flew to their widget; a colour goal's number dropped (a score goal's stays its target).
+        Assert.True(widget.arrivedCount > 0, "no cleared tile reached the goal widget");
+        if (Victory.conditions == Conditions.CollectColour) Assert.NotEqual(shownBefore, widget.shownText);
+        // Every flight from the board to the goal counters has landed: none is still drawn.
+        var stuck = EngineObject.FindObjectsOfType<SplineWalker>().Where(w => w.gameObject.activeInHierarchy && w.decrementTop).Select(w => w.name);
+        Assert.Empty(stuck);
+    }
+
+    [Theory]
+    [InlineData("2", "block_Red block_Blue")]
+    [InlineData("6", "block_Red block_Green")]
+    [InlineData("8", "gnome")]
+    public void Each_goal_widget_shows_the_icon_of_its_goal(string scene, string icons)
+    {
+        Start(scene);
+        var shown = GuiManager.current!.goalsPosition.Select(g => g.scriptRef!.img!.sprite?.name);
+        Assert.Equal(icons, string.Join(" ", shown));
+    }
+
+    public void Dispose()
+    {
+        host?.Engine.Quit();
+        _ = new HeadlessHost();
+        GameStatics.ResetAll();
+        Prefs.Reset();
+        DataFolder.Configure(null);
+        Log.StdErrEnabled = true;
+        try { Directory.Delete(dataDir, recursive: true); }
+        catch (IOException) { }
+    }
+}
