@@ -14,6 +14,7 @@ public sealed class WindowPlayTests : IDisposable
     {
         Log.StdErrEnabled = false;
         Directory.CreateDirectory(dataDir);
+        HeadlessHost.Reset();
         host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
         GameStatics.ResetAll();
         host.Start(useDataFolder: true);
@@ -89,7 +90,7 @@ public sealed class WindowPlayTests : IDisposable
     public void Dispose()
     {
         host?.Engine.Quit();
-        _ = new HeadlessHost();
+        HeadlessHost.Reset();
         GameStatics.ResetAll();
         Prefs.Reset();
         DataFolder.Configure(null);
