@@ -28,7 +28,13 @@ public partial class Storage
         }
         float elapsed = (float)(Clock.Now - lastLostLifeTime).TotalSeconds;
         int periods = (int)Math.Floor(elapsed / (float)LifeWaitTimer);
-        if (periods < 1) return;
+        if (periods < 1)
+        {
+            // The whole-second test says a period has passed in its last second, while the exact count is
+            // still 0: the countdown takes the rest, else no life would come back until something else changed.
+            LifeChange();
+            return;
+        }
         // Keep the part of the running period that has already passed.
         SetLastLifeLostTime(lastLostLifeTime + Span.FromSeconds((double)periods * LifeWaitTimer));
         GiveLife(Math.Min(periods, MaxLife));

@@ -70,6 +70,7 @@ public sealed class BoardFixture : IDisposable
         MapScoreManager.ResetStatics();
         PlayerVariable.ResetStatics();
         GlobalVariable.ResetStatics();
+        GameTracker.ResetStatics();
         AtlasManager.loaded = false;
     }
 

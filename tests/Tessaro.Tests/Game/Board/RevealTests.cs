@@ -18,7 +18,7 @@ public class RevealTests
     [Fact]
     public void The_reveal_shows_one_object_per_frame_then_announces_the_board()
     {
-        using var f = new BoardFixture(Level, frames: 1);
+        using var f = new BoardFixture(Level, frames: 1, afterBuild: () => new GameObject("GameTracker").AddComponent<GameTracker>());
         int created = 0, frameCreated = -1;
         Map.MapCreatedEventMethod += () => { created++; frameCreated = Time.frameCount; };
         int start = Time.frameCount;
@@ -32,7 +32,9 @@ public class RevealTests
         Assert.Equal(1, created);
         Assert.InRange(frameCreated - start, 8, 9);
         Assert.True(f.TileAt(1, 2)!.activeSelf);
-        Assert.Equal(1, GameTracker.current == null ? 1 : GameTracker.current.levelsStarted);
+        var tracker = GameTracker.current;
+        Assert.True(tracker != null, "no analytics client heard the level start");
+        Assert.Equal(1, tracker.levelsStarted);
         f.Host.Run(10);
         Assert.Equal(1, created);
     }

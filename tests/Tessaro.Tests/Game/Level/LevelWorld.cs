@@ -56,7 +56,8 @@ public sealed class LevelWorld : IDisposable
     public void PlayTurn(int r, int c)
     {
         Place(r, c);
-        Host.RunUntil(() => !Game.turnInProgress || GameManager.pauseCoroutine, 2000);
+        Assert.True(Host.RunUntil(() => !Game.turnInProgress || GameManager.pauseCoroutine, 2000),
+            $"the turn of the piece placed on row {r}, column {c} neither ended nor was held within 2000 frames");
     }
 
     public static void Reset()

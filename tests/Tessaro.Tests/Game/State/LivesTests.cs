@@ -67,6 +67,22 @@ public sealed class LivesTests : IDisposable
         AssertCountdown(1, 0.05);
     }
 
+    [Theory]
+    // In the last second of a period the whole-second test says it has passed while the exact count is 0.
+    [InlineData(1799.9)]
+    [InlineData(1799.5)]
+    public void In_the_last_second_of_a_period_the_countdown_runs_and_brings_the_life(double secondsAgo)
+    {
+        SavedLives(3, TimeSpan.FromSeconds(secondsAgo));
+        f.Launch(frames: 1);
+
+        Assert.Equal(3, Storage.life);
+        Assert.True(TimeManager.current!.IfTimerExist(TimerId.Life), "no lives countdown runs");
+        f.Clock.Advance(TimeSpan.FromSeconds(1));
+        f.Host.Run(70);
+        Assert.Equal(4, Storage.life);
+    }
+
     [Fact]
     public void The_countdown_end_gives_a_life_and_starts_the_next_period()
     {
@@ -101,6 +117,9 @@ public sealed class LivesTests : IDisposable
     public void During_an_infinite_period_lives_cannot_be_lost_and_read_as_full()
     {
         f.Launch();
+        // The window manager that queues the infinite-life window.
+        WindowTemplates.Manager(new GameObject("GUIcanvas"));
+        f.Host.Run(1);
         Storage.TakeLife("test");
         Storage.current!.AddInfinityLife(3600);
         int lost = 0, changed = 0;
@@ -114,7 +133,9 @@ public sealed class LivesTests : IDisposable
         Assert.Equal(5, Storage.GetLifeBalance());
         Assert.Equal((0, 0), (lost, changed));
         Assert.False(Prefs.HasKey("closeGameTime"));
-        Assert.Equal(1, CommonCanvasGUI.current?.infinityLifeRequests ?? 1);
+        var windows = CommonCanvasGUI.current;
+        Assert.True(windows != null, "no window manager heard the infinite-life request");
+        Assert.Equal(1, windows.infinityLifeRequests);
     }
 
     [Fact]
