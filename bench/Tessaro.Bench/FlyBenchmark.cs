@@ -57,7 +57,7 @@ public class FlyBenchmark
         Log.StdErrEnabled = false;
         HeadlessHost.Reset();
         host = new HeadlessHost();
-        GameTemplates.RegisterFx();
+        CoreModule.RegisterFx();
         SceneManager.SetBuildList(new[] { new SceneDefinition("Bench", "scenes/Bench.scene", _ => { }) });
         host.Start();
         host.Run(1);

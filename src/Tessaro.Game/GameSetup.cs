@@ -7,18 +7,7 @@ public static class GameSetup
 {
     public static void Register()
     {
-        GameTemplates.RegisterCore();
-        GameTemplates.RegisterTiles();
-        FieldTemplates.Register();
-        GameTemplates.RegisterWindows();
-        GameTemplates.RegisterSprites();
-        GameTemplates.RegisterAudio();
-        GameTemplates.RegisterScreen();
-        GameTemplates.RegisterFx();
-        GameTemplates.RegisterLevel();
-        GameTemplates.RegisterBoosters();
-        GameTemplates.RegisterHint();
-        GameTemplates.RegisterLevelEnd();
+        GameModules.RegisterTemplates();
         SceneManager.SetBuildList(SceneLayout.BuildList(GlobalVariable._rotationLevelCap));
         ToolScenes.ApplyStartScene(EngineHost.Current?.Options.StartScene);
     }

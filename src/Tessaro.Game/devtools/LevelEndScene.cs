@@ -29,7 +29,7 @@ public static class LevelEndScene
             return;
         }
         LevelScene.Build(LevelFile.Parse(asset.text, LevelPath));
-        foreach (var path in new[] { GameTemplates.LevelControllerTemplate, GameTemplates.MapGUITemplate })
+        foreach (var path in new[] { MapModule.LevelControllerTemplate, MapModule.MapGUITemplate })
         {
             var template = Resources.Load<GameObject>(path);
             if (template != null) EngineObject.Instantiate(template);

@@ -19,7 +19,7 @@ public static class LevelRun
     public static PlayResult Play(string resourcesRoot, string dataDir, int scene, int seed, int maxFrames = MaxFrames)
     {
         HeadlessHost.Reset();
-        GameStatics.ResetAll();
+        GameModules.ResetAll();
         var host = new HeadlessHost(new EngineOptions
         {
             ResourcesRoot = resourcesRoot,
@@ -61,7 +61,7 @@ public static class LevelRun
     /// </summary>
     private static void OpenAsFromTheMap(HeadlessHost host, int scene)
     {
-        foreach (var path in new[] { GameTemplates.LevelControllerTemplate, GameTemplates.MapGUITemplate })
+        foreach (var path in new[] { MapModule.LevelControllerTemplate, MapModule.MapGUITemplate })
         {
             var template = Resources.Load<GameObject>(path);
             if (template != null) EngineObject.Instantiate(template);

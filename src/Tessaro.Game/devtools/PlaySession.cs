@@ -13,7 +13,7 @@ public static class PlaySession
     {
         HeadlessHost.Reset();
         _ = new HeadlessHost(new EngineOptions { ResourcesRoot = resourcesRoot });
-        GameStatics.ResetAll();
+        GameModules.ResetAll();
         var list = SceneLayout.BuildList(GlobalVariable._rotationLevelCap);
         int count = 0;
         while (count + 1 < list.Count && list[count + 1].Path.StartsWith(SceneLayout.LevelFolder + "/", StringComparison.Ordinal)) count++;
@@ -33,7 +33,7 @@ public static class PlaySession
             }
         // Nothing of the last run is left behind for whoever runs next in this process.
         HeadlessHost.Reset();
-        GameStatics.ResetAll();
+        GameModules.ResetAll();
         return results;
     }
 }

@@ -19,7 +19,7 @@ public static class WindowsScene
 
     public static void Build(Scene scene)
     {
-        if (!Templates.Exists(GameTemplates.WindowManagerTemplate)) GameTemplates.RegisterWindows();
+        if (!Templates.Exists(CoreModule.WindowManagerTemplate)) GameModules.RegisterTemplates();
 
         var cameraObject = new GameObject("Map Camera") { tag = "MapCamera" };
         cameraObject.transform.position = new Vector3(0f, 0f, -10f);
@@ -38,7 +38,7 @@ public static class WindowsScene
             band.gameObject.AddComponent<Image>().color = bands[i];
         }
 
-        EngineObject.Instantiate(Resources.Load<GameObject>(GameTemplates.WindowManagerTemplate)!);
+        EngineObject.Instantiate(Resources.Load<GameObject>(CoreModule.WindowManagerTemplate)!);
         new GameObject("Windows Demo").AddComponent<WindowsDemo>();
     }
 }

@@ -42,14 +42,14 @@ public sealed class AudioFixture : IDisposable
     {
         Host = NewHost();
         settings?.Invoke();
-        GameTemplates.RegisterCore();
-        GameTemplates.RegisterAudio();
+        CoreModule.RegisterCore();
+        CoreModule.RegisterAudio();
         SceneManager.SetBuildList(new[]
         {
             new SceneDefinition("boot", "scenes/boot.scene", _ =>
             {
                 BootScene.Spawn("Loader", "game/loader");
-                BootScene.Spawn("AudioManager", GameTemplates.AudioManagerTemplate);
+                BootScene.Spawn("AudioManager", CoreModule.AudioManagerTemplate);
             }),
             new SceneDefinition("1", "levels/scenes/1.level", LevelScene),
             new SceneDefinition("2", "levels/scenes/2.level", LevelScene),
@@ -75,7 +75,7 @@ public sealed class AudioFixture : IDisposable
         ResetStatics();
         Prefs.Reset();
         capture.Dispose();
-        foreach (var path in new[] { "game/Settings", "game/Storage", "game/loader", "game/Timer", "game/GameTracker", GameTemplates.AudioManagerTemplate })
+        foreach (var path in new[] { "game/Settings", "game/Storage", "game/loader", "game/Timer", "game/GameTracker", CoreModule.AudioManagerTemplate })
             Templates.Unregister(path);
         Log.StdErrEnabled = true;
     }

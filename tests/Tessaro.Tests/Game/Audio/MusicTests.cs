@@ -160,7 +160,7 @@ public sealed class MusicTests : IDisposable
         world.Launch();
         var first = world.Audio;
 
-        var copy = EngineObject.Instantiate(Resources.Load<GameObject>(GameTemplates.AudioManagerTemplate)!);
+        var copy = EngineObject.Instantiate(Resources.Load<GameObject>(CoreModule.AudioManagerTemplate)!);
         world.Host.Run(1);
 
         Assert.True(copy == null);

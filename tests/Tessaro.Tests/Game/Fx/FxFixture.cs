@@ -16,7 +16,7 @@ public sealed class FxFixture : IDisposable
         Host = new HeadlessHost();
         ResetStatics();
         capture = Log.Capture();
-        GameTemplates.RegisterFx();
+        CoreModule.RegisterFx();
     }
 
     public HeadlessHost Host { get; }

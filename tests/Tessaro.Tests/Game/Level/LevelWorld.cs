@@ -20,7 +20,7 @@ public sealed class LevelWorld : IDisposable
         Host = new HeadlessHost();
         Reset();
         GameRandom.Seed(1);
-        if (display) GameTemplates.RegisterLevel();
+        if (display) LevelModule.RegisterLevel();
         Data = LevelFile.Parse(level, "test");
         SceneManager.SetBuildList(new[]
         {

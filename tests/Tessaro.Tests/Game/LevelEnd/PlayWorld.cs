@@ -74,7 +74,7 @@ public sealed class PlayWorld : IDisposable
         Host.Engine.Quit();
         HeadlessHost.Reset();
         foreach (var (_, template) in GameManager.LevelServices.Concat(BootScene.Services)) Templates.Unregister(template);
-        foreach (var path in new[] { GameTemplates.MapScoreManagerTemplate, GameTemplates.LevelControllerTemplate, GameTemplates.MapGUITemplate }) Templates.Unregister(path);
+        foreach (var path in new[] { LevelModule.MapScoreManagerTemplate, MapModule.LevelControllerTemplate, MapModule.MapGUITemplate }) Templates.Unregister(path);
         LevelWorld.UnregisterDisplay();
         StateFixture.ResetGameStatics();
         LevelWorld.Reset();

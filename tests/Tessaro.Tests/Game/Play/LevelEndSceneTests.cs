@@ -17,7 +17,7 @@ public sealed class LevelEndSceneTests
         Directory.CreateDirectory(dataDir);
         HeadlessHost.Reset();
         var host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
-        GameStatics.ResetAll();
+        GameModules.ResetAll();
         using var capture = Log.Capture();
         try
         {
@@ -31,7 +31,7 @@ public sealed class LevelEndSceneTests
         {
             host.Engine.Quit();
             HeadlessHost.Reset();
-            GameStatics.ResetAll();
+            GameModules.ResetAll();
             Prefs.Reset();
             DataFolder.Configure(null);
             Log.StdErrEnabled = true;

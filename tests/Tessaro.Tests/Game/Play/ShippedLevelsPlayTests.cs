@@ -18,7 +18,7 @@ public sealed class ShippedLevelsPlayTests : IDisposable
     public void Dispose()
     {
         HeadlessHost.Reset();
-        GameStatics.ResetAll();
+        GameModules.ResetAll();
         Log.StdErrEnabled = true;
         Prefs.Reset();
         DataFolder.Configure(null);

@@ -121,7 +121,7 @@ public sealed class LoaderTests : IDisposable
         {
             foreach (var (name, template) in BootScene.Services.Where(s => s.name != "GameTracker")) BootScene.Spawn(name, template);
         });
-        GameTemplates.RegisterCore();
+        CoreModule.RegisterCore();
         SceneManager.SetBuildList(build);
         f.Host.Engine.Options.StartScene = "4";
 

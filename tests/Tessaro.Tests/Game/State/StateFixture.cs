@@ -49,7 +49,7 @@ public sealed class StateFixture : IDisposable
     public void Launch(IEnumerable<SceneDefinition>? scenes = null, Action<GlobalVariable>? settings = null, int frames = 3)
     {
         Host = NewHost();
-        GameTemplates.RegisterCore();
+        CoreModule.RegisterCore();
         if (settings is not null)
             Templates.Register("game/Settings", go => settings(go.AddComponent<GlobalVariable>()));
         SceneManager.SetBuildList(scenes ?? SceneLayout.BuildList(GlobalVariable._rotationLevelCap));

@@ -20,7 +20,7 @@ public sealed class TileWorld : IDisposable
         Host = new HeadlessHost();
         ResetStatics();
         GameRandom.Seed(seed);
-        GameTemplates.RegisterTiles();
+        BoardModule.RegisterTiles();
         Data = LevelFile.Parse(level, "test");
         SceneManager.SetBuildList(new[] { new SceneDefinition("1", "levels/scenes/1.level", _ =>
         {
@@ -116,7 +116,7 @@ public sealed class TileWorld : IDisposable
         HeadlessHost.Reset();
         ResetStatics();
         // Other suites read the tile folders with templates of their own.
-        foreach (var path in GameTemplates.TileTemplatePaths()) Templates.Unregister(path);
+        foreach (var path in BoardModule.TileTemplatePaths()) Templates.Unregister(path);
         capture.Dispose();
     }
 }

@@ -21,7 +21,8 @@ public sealed class WindowWorld : IDisposable
         Host = new HeadlessHost();
         ResetStatics();
         capture = Log.Capture();
-        GameTemplates.RegisterWindows();
+        CoreModule.RegisterWindows();
+        ContinueTemplates.Register();
         if (withLoader)
         {
             SceneManager.SetBuildList(new[]
@@ -34,7 +35,7 @@ public sealed class WindowWorld : IDisposable
         }
         if (withManager)
         {
-            Manager = EngineObject.Instantiate(Resources.Load<GameObject>(GameTemplates.WindowManagerTemplate)!).GetComponent<CommonCanvasGUI>()!;
+            Manager = EngineObject.Instantiate(Resources.Load<GameObject>(CoreModule.WindowManagerTemplate)!).GetComponent<CommonCanvasGUI>()!;
             Host.Run(2);
         }
     }

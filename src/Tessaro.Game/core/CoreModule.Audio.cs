@@ -2,7 +2,7 @@ using Tessaro.Engine;
 
 namespace Tessaro.Game;
 
-public static partial class GameTemplates
+public static partial class CoreModule
 {
     public const string AudioManagerTemplate = "game/AudioManager";
 

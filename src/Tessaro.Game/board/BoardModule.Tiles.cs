@@ -2,7 +2,7 @@ using Tessaro.Engine;
 
 namespace Tessaro.Game;
 
-public static partial class GameTemplates
+public static partial class BoardModule
 {
     /// <summary>
     /// The tile templates of the folders "colours", "stars", "faces" and "additional", the piece tiles and

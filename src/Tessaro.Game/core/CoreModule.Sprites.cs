@@ -2,7 +2,7 @@ using Tessaro.Engine;
 
 namespace Tessaro.Game;
 
-public static partial class GameTemplates
+public static partial class CoreModule
 {
     /// <summary>The atlas service and the global tile sprite storage, which a level started on its own creates from these.</summary>
     public static void RegisterSprites()

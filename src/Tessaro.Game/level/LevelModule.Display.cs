@@ -2,7 +2,7 @@ using Tessaro.Engine;
 
 namespace Tessaro.Game;
 
-public static partial class GameTemplates
+public static partial class LevelModule
 {
     /// <summary>The level display: its top bar with the goal slots and counters, its banners, the goal widgets and the goals panel.</summary>
     public static void RegisterLevel()

@@ -2,7 +2,7 @@ using Tessaro.Engine;
 
 namespace Tessaro.Game;
 
-public static partial class GameTemplates
+public static partial class CoreModule
 {
     /// <summary>The object pools, the pooled effects, the spline templates and the fly-effect service.</summary>
     public static void RegisterFx()

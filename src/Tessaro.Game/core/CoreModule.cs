@@ -1,0 +1,68 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>
+/// The core's templates and statics: saved state, settings, the loader, clocks, texts, windows, sprites,
+/// sound, screen and the pooled effects. Templates are registered under the paths the scenes load them by.
+/// </summary>
+public static partial class CoreModule
+{
+    public static void RegisterTemplates()
+    {
+        RegisterCore();
+        RegisterWindows();
+        RegisterSprites();
+        RegisterAudio();
+        RegisterScreen();
+        RegisterFx();
+    }
+
+    public static void ResetStatics()
+    {
+        GlobalVariable.ResetStatics();
+        Storage.ResetStatics();
+        PlayerVariable.ResetStatics();
+        Loader.ResetStatics();
+        TimeManager.ResetStatics();
+        CheckTimer.ResetStatics();
+        CheckObjectVisible.ResetStatics();
+        CommonCanvasGUI.ResetStatics();
+        CanvasControl.ResetStatics();
+        AndroidBackButton.ResetStatics();
+        LanguageManager.ResetStatics();
+        PixelPerfect.ResetStatics();
+        ScreenManager.ResetStatics();
+        AudioManager.ResetStatics();
+        Kestranes.Kestrane.ResetStatics();
+        ObjectPoolCommon.ResetStatics();
+        ObjectPool.ResetStatics();
+        SplineManager.ResetStatics();
+        DontDestroy.ResetStatics();
+        SetDontDestroyGamobject.ResetStatics();
+        GlobalSpriteStorage.ResetStatics();
+        SpriteStorage.ResetStatics();
+        AtlasManager.ResetStatics();
+        AtlasManager.loaded = false;
+    }
+
+    /// <summary>The core state services: settings, saved state with the score, the loader and the clocks.</summary>
+    public static void RegisterCore()
+    {
+        Templates.Register("game/Settings", go => go.AddComponent<GlobalVariable>());
+        Templates.Register("game/Storage", go =>
+        {
+            go.AddComponent<Storage>();
+            go.AddComponent<PlayerVariable>();
+        });
+        Templates.Register("game/loader", go => go.AddComponent<Loader>());
+        // The clock checks live with the countdowns: a level started on its own gets both from this template.
+        Templates.Register("game/Timer", go =>
+        {
+            go.AddComponent<TimeManager>();
+            go.AddComponent<CheckTimer>();
+        });
+        Templates.Register("game/GameTracker", go => go.AddComponent<GameTracker>());
+        Templates.Register("game/Language", go => go.AddComponent<LanguageManager>());
+    }
+}

@@ -1,0 +1,29 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>The map's templates and statics: the level list, the map's window manager and the level windows it opens.</summary>
+public static class MapModule
+{
+    public const string LevelControllerTemplate = "game/LevelController";
+    public const string MapGUITemplate = "game/MapGUI";
+
+    public static void RegisterTemplates()
+    {
+        Templates.Register(LevelControllerTemplate, go => go.AddComponent<LevelController>());
+        Templates.Register(MapGUITemplate, go => go.AddComponent<MapGUI>());
+        Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.LevelComplete, LevelWindowTemplates.LevelComplete);
+        Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.GameStartLevel, LevelWindowTemplates.GameStartLevel);
+        Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.MapStartLevel, LevelWindowTemplates.MapStartLevel);
+    }
+
+    public static void ResetStatics()
+    {
+        LevelController.ResetStatics();
+        MapGUI.ResetStatics();
+        MapStartLevelGUI.ResetStatics();
+        PlayerController.ResetStatics();
+        MapEffects.ResetStatics();
+        MenuGUI.ResetStatics();
+    }
+}
