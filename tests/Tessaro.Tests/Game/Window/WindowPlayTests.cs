@@ -16,7 +16,7 @@ public sealed class WindowPlayTests : IDisposable
         Directory.CreateDirectory(dataDir);
         HeadlessHost.Reset();
         host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
-        GameStatics.ResetAll();
+        GameModules.ResetAll();
         host.Start(useDataFolder: true);
         Assert.True(host.RunUntil(() => GameManager.gameState == GameState.GameStart && BlockDrag.current != null && Map.mapIsSet
             && BlockSpawn.currentBlockSetted && GameManager.current != null && !GameManager.current.turnInProgress, 1200), "the level did not start");
@@ -91,7 +91,7 @@ public sealed class WindowPlayTests : IDisposable
     {
         host?.Engine.Quit();
         HeadlessHost.Reset();
-        GameStatics.ResetAll();
+        GameModules.ResetAll();
         Prefs.Reset();
         DataFolder.Configure(null);
         Log.StdErrEnabled = true;
