@@ -12,11 +12,11 @@ public class ChestStarProgressBar : Behaviour
 
     public float fill;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     public void ResetChestProgressBar() =>

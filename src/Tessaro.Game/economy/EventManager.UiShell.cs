@@ -7,11 +7,11 @@ public partial class EventManager : Behaviour
 {
     public static EventManager? current;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>Called once when the window manager starts; the launch rewards come with the economy.</summary>

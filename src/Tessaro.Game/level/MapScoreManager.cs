@@ -30,7 +30,7 @@ public partial class MapScoreManager : Behaviour
     public Vector3 turnCountPos;
     public bool destoyActionEnd, turnActionEnd;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnEnable() => GameManager.LevelCompleteEventMethod += LevelComplete;
 
@@ -46,7 +46,7 @@ public partial class MapScoreManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     private void FindBlockLayer()

@@ -49,13 +49,13 @@ public partial class LevelController : Behaviour
             Destroy(gameObject);
             return;
         }
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         DontDestroyOnLoad(gameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()

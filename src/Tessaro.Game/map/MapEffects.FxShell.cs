@@ -17,13 +17,13 @@ public partial class MapEffects : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         DontDestroyOnLoad(gameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>Queues a batch and flies the first queued one; the batch goes once all its objects have arrived.</summary>

@@ -26,13 +26,13 @@ public partial class MapGUI : Behaviour
             Destroy(gameObject);
             return;
         }
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         DontDestroyOnLoad(gameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     public void SetStartLevel(bool b) => startlevel = b;

@@ -10,11 +10,11 @@ public partial class MenuGUI : Behaviour
     public int quitPresses;
     public int closes;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>The quit button: offers to quit.</summary>

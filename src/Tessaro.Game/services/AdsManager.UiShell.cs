@@ -16,11 +16,11 @@ public partial class AdsManager : Behaviour
     /// <summary>Whether a rewarded video is loaded and allowed.</summary>
     public static bool rewardedVideoReady;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     public static bool RewardedVideoAvalible() => rewardedVideoReady;

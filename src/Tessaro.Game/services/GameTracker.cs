@@ -15,12 +15,12 @@ public partial class GameTracker : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref current, this)) return;
+        if (!Singleton.ClaimLasting(ref current, this)) return;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     public void TechEvent(string text)

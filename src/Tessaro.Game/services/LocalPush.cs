@@ -13,11 +13,11 @@ public class LocalPush : Behaviour
     /// <summary>How often the lives-full message was cancelled.</summary>
     public int lifeNotificationCancels;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>Cancels the scheduled lives-full message.</summary>

@@ -91,7 +91,7 @@ public partial class BlockDrag : Behaviour
         CommonCanvasGUI.CloseAllWindowEventMethod -= CommonCanvasGUI_CloseAllWindowEventMethod;
         if (escapeJoined && AndroidBackButton.current != null)
             AndroidBackButton.EscapePressedEventMethod -= AndroidBackButton_EscapePressedEventMethod;
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()
@@ -106,7 +106,7 @@ public partial class BlockDrag : Behaviour
         var spawn = BlockSpawn.current!;
         startPos = spawn.GetSpawnPointPosition();
         currentBlock = spawn.GetCurrentBlock();
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         if (SpawnPoint.current != null) blockYoffset = SpawnPoint.current.GetBlockYoffset(currentBlock);
         if (!firstSpawn) ReturnDrag(false);
     }

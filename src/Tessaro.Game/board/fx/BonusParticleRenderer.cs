@@ -19,11 +19,11 @@ public class BonusParticleRenderer : Behaviour
     /// <summary>Effects played so far in this level.</summary>
     public int playedCount;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     public void SetTarget(Vector3 pos, bool horizontal) => target.Add(new MatchBonusParticleTarget(pos, horizontal));

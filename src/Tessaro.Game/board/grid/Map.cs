@@ -46,7 +46,7 @@ public partial class Map : Behaviour
     public bool tutorial;
     public List<MatchPositions> matchPositions = new();
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnEnable() => TutorialLv1.TutorialOverEventMethod += TutorialOver;
 
@@ -54,7 +54,7 @@ public partial class Map : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>The slot holds a live cell.</summary>

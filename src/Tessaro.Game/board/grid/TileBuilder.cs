@@ -26,7 +26,7 @@ public class TileBuilder : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         UpdateBounds();
     }
 

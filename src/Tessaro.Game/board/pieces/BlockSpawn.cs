@@ -54,7 +54,7 @@ public partial class BlockSpawn : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         WaitSpawnObject = GameObject.FindWithTag("WaitSpawnObject");
         spawnPoint = GameObject.FindWithTag("SpawnPoint");
     }
@@ -75,7 +75,7 @@ public partial class BlockSpawn : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     public Block GetCurrentBlock() => currentBlock[0];

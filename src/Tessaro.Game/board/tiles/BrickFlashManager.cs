@@ -21,7 +21,7 @@ public class BrickFlashManager : Behaviour
     /// <summary>Flash passes played so far.</summary>
     public int passes;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnEnable()
     {
@@ -37,7 +37,7 @@ public class BrickFlashManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start() => Invoke(StartFlash, FirstFlashDelay);

@@ -19,7 +19,7 @@ public class NextGUI : Behaviour
 
     private bool joined;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void Start()
     {
@@ -39,7 +39,7 @@ public class NextGUI : Behaviour
     protected override void OnDestroy()
     {
         if (joined) BlockSpawn.SpawnEventEventMethod -= SetNextGUIBlock;
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     public void SetNextGUIBlock()

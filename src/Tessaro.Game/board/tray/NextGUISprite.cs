@@ -29,7 +29,7 @@ public class NextGUISprite : Behaviour
     public bool levelComplete;
     public SpriteRenderer? nextImage;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnEnable()
     {
@@ -47,7 +47,7 @@ public class NextGUISprite : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()

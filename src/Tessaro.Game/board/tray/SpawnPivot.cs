@@ -20,7 +20,7 @@ public class SpawnPivot : Behaviour
 
     private bool started;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnEnable() => MapScoreManager.DestroyActionStartEventMethod += GameManager_LevelCompleteEventMethod;
 
@@ -28,7 +28,7 @@ public class SpawnPivot : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()

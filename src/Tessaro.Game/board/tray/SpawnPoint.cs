@@ -46,7 +46,7 @@ public partial class SpawnPoint : Behaviour
 
     private bool started;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnEnable()
     {
@@ -77,7 +77,7 @@ public partial class SpawnPoint : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()

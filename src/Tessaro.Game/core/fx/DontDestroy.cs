@@ -11,7 +11,7 @@ public class DontDestroy : Behaviour
     {
         if (current == null)
         {
-            current = this;
+            Singleton.ClaimPerScene(ref current, this);
             DontDestroyOnLoad(gameObject);
         }
         else

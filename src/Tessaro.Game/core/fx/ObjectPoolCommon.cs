@@ -17,12 +17,12 @@ public class ObjectPoolCommon : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref current, this)) return;
+        if (!Singleton.ClaimLasting(ref current, this)) return;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start() => PoolRegistry.CreatePools(obj_xp, poolObj_xp);

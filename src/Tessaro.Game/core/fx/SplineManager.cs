@@ -33,7 +33,7 @@ public partial class SplineManager : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         DontDestroyOnLoad(gameObject);
     }
 
@@ -53,7 +53,7 @@ public partial class SplineManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>

@@ -33,7 +33,7 @@ public partial class Loader : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref current, this)) return;
+        if (!Singleton.ClaimLasting(ref current, this)) return;
     }
 
     protected override void OnEnable() => SceneManager.activeSceneChanged += ActiveSceneChanged;
@@ -42,7 +42,7 @@ public partial class Loader : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()

@@ -19,7 +19,7 @@ public class PixelPerfect : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         if (cam == null)
         {
             cam = GetComponent<Camera>();
@@ -39,7 +39,7 @@ public class PixelPerfect : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>The world point of the view's lower-left corner at the near clipping plane.</summary>

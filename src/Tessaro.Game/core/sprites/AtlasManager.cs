@@ -46,7 +46,7 @@ public partial class AtlasManager : Behaviour
         }
         loaded = false;
         preloaded = false;
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         DontDestroyOnLoad(gameObject);
         // The language service waits on these; without an atlas service it runs on its own.
         LanguageManager.atlasPreloaded = static () => preloaded;
@@ -59,7 +59,7 @@ public partial class AtlasManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()

@@ -13,11 +13,11 @@ public class SpriteStorage : Behaviour
     /// <summary>The tile templates read for this level.</summary>
     public List<GameObject> spr = new();
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()

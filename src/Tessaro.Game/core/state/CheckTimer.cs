@@ -14,11 +14,11 @@ public class CheckTimer : Behaviour
     /// <summary>The span measured by the last <see cref="TimeLeft"/> or <see cref="TimeOfDayLeft"/>.</summary>
     public static TimeSpan difference;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>True when at least <paramref name="targetTime"/> seconds have passed since <paramref name="lastDate"/>.</summary>

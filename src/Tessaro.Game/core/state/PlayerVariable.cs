@@ -16,7 +16,7 @@ public class PlayerVariable : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref current, this)) return;
+        if (!Singleton.ClaimLasting(ref current, this)) return;
     }
 
     protected override void Start() => bestscore = Storage.bestscore;
@@ -37,7 +37,7 @@ public class PlayerVariable : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     public static void AddScore(int count)

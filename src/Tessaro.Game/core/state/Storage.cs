@@ -73,7 +73,7 @@ public partial class Storage : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref current, this)) return;
+        if (!Singleton.ClaimLasting(ref current, this)) return;
         DetectSaveVersion();
     }
 
@@ -83,7 +83,7 @@ public partial class Storage : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void OnApplicationPause(bool pause)

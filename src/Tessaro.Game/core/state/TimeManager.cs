@@ -27,12 +27,12 @@ public class TimeManager : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref current, this)) return;
+        if (!Singleton.ClaimLasting(ref current, this)) return;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>Starts countdown <paramref name="id"/> with <paramref name="difference"/> to run, or restarts it in place.</summary>

@@ -50,7 +50,7 @@ public partial class LanguageManager : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref current, this)) return;
+        if (!Singleton.ClaimLasting(ref current, this)) return;
         Set();
     }
 

@@ -28,7 +28,7 @@ public partial class AndroidBackButton : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref current, this)) return;
+        if (!Singleton.ClaimLasting(ref current, this)) return;
     }
 
     protected override void Start() => navigateMode = NavigateMode.Map;
@@ -37,7 +37,7 @@ public partial class AndroidBackButton : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>Makes the back key work from now on, following drags, the wheel, ads and the avatar.</summary>

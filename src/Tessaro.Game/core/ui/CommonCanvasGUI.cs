@@ -44,7 +44,7 @@ public partial class CommonCanvasGUI : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref current, this)) return;
+        if (!Singleton.ClaimLasting(ref current, this)) return;
     }
 
     protected override void OnEnable()
@@ -63,7 +63,7 @@ public partial class CommonCanvasGUI : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()

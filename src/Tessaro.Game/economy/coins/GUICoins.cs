@@ -15,11 +15,11 @@ public class GUICoins : Behaviour
     public Button?[] disableButtonList = Array.Empty<Button?>();
     public Transform? coinImage;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void OnEnable() => Storage.CoinsBalanceChangedEventMethod += ActivateAnimation;

@@ -26,11 +26,11 @@ public class GUILife : Behaviour
     /// <summary>Latches the shop button from a press until the bar is shown again or unblocked.</summary>
     public bool pressed;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void OnEnable() => Storage.LifeChangeEventMethod += LifeRefill;

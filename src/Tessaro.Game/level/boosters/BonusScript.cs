@@ -88,7 +88,7 @@ public partial class BonusScript : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         // Known before the level's first piece is made (the generator asks at the level start, which
         // runs before this panel's Start), so the wand tutorial level begins without a piece.
         int here = Loader.current != null ? Loader.current.GetCurrentLevelIndex() : SceneManager.GetActiveScene().buildIndex;
@@ -97,7 +97,7 @@ public partial class BonusScript : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     public static bool GetIfTutorial() => current != null && current.tutorial;

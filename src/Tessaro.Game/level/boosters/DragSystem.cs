@@ -59,7 +59,7 @@ public partial class DragSystem : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         if (block == null) block = transform;
         if (center == null) center = transform.Find("center");
         if (blockDragCenter == null && center != null) blockDragCenter = center.GetComponent<BlockDragCenter>();
@@ -68,7 +68,7 @@ public partial class DragSystem : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()

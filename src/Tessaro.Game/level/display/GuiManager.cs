@@ -49,7 +49,7 @@ public partial class GuiManager : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         BindDisplay();
     }
 
@@ -75,7 +75,7 @@ public partial class GuiManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>The goal positions under the name the fly effects' tests fill them by.</summary>

@@ -54,7 +54,7 @@ public partial class GameManager : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         LookUpServices();
     }
 
@@ -75,7 +75,7 @@ public partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     public void RegisterTutorialLevel() => tutorialLevel = true;

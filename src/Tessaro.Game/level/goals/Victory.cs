@@ -53,7 +53,7 @@ public partial class Victory : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         conditions = setConditions;
     }
 
@@ -61,7 +61,7 @@ public partial class Victory : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>Appends one entry per goal above 0, in the fixed order; the score entry carries "Red".</summary>

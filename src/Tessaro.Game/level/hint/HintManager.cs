@@ -43,7 +43,7 @@ public partial class HintManager : Behaviour
     public HintTileContainer hintTileContainer = new();
     public GameObject? BaseLayer, BlockLayer;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnEnable()
     {
@@ -94,7 +94,7 @@ public partial class HintManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Update()

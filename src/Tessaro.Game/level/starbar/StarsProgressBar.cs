@@ -29,14 +29,14 @@ public partial class StarsProgressBar : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         PlayerVariable.ScoreChangedEventMethod += ScoreChanged;
     }
 
     protected override void OnDestroy()
     {
         PlayerVariable.ScoreChangedEventMethod -= ScoreChanged;
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()

@@ -28,7 +28,7 @@ public partial class TutorialLv1
 
     protected override void OnEnable()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         running = this;
         GameManager.StartTurnEventMethod += EndTurn;
         GameManager.GameOverEventMethod += GameOver;

@@ -17,11 +17,11 @@ public class TutorialText : Behaviour
 
     public GameObject? sysMessage;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start() => StartCoroutine(Fill());

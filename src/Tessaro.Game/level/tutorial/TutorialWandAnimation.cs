@@ -17,7 +17,7 @@ public class TutorialWandAnimation : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         // The hand is the first child; the component stays on its holder, so hiding the hand keeps it running.
         if (obj == null && transform.childCount > 0) obj = transform.GetChild(0).GetComponent<RectTransform>();
     }
@@ -28,7 +28,7 @@ public class TutorialWandAnimation : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     protected override void Start()

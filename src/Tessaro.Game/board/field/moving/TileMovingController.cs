@@ -38,7 +38,7 @@ public partial class TileMovingController : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         blockLayer = GameObject.Find("BlockLayer");
     }
 
@@ -56,7 +56,7 @@ public partial class TileMovingController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Singleton.Release(ref current, this);
     }
 
     /// <summary>The level is over: every wind disappears with its arrows.</summary>
