@@ -37,6 +37,12 @@ try
         Headless = options.Headless,
         Setup = GameSetup.Register,
     };
+    if (options.PlayLevels is null)
+    {
+        // A data folder that cannot be used is told before a window opens.
+        DataFolder.Configure(options.DataDir);
+        DataFolder.CheckUsable();
+    }
     if (options.PlayLevels is { } range)
         return PlayLevels(resources, options, range);
     if (options.Headless)
@@ -44,6 +50,11 @@ try
     else
         RunWindow(engine, options);
     return 0;
+}
+catch (StartupException e)
+{
+    Console.Error.WriteLine($"Tessaro: {e.Message}");
+    return 1;
 }
 catch (Exception e)
 {
@@ -67,7 +78,7 @@ static void RunHeadless(EngineOptions engine, int? frames)
 static int PlayLevels(string resources, Options options, PlayRange range)
 {
     var dataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "tessaro-play-" + Guid.NewGuid().ToString("N"));
-    Directory.CreateDirectory(dataDir);
+    DataFolder.CheckUsable(dataDir);
     Console.Error.WriteLine($"Tessaro: playing levels {(range.Last is null ? range.First + " to the last" : range.First + "-" + range.Last)} with data folder {dataDir}");
     Log.StdErrEnabled = false;
     var results = PlaySession.Play(resources, dataDir, range, options.Seeds ?? 1, r =>

@@ -32,12 +32,62 @@ public static class DataFolder
                 {
                     string path = Resolve(overrideDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
                         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-                    Directory.CreateDirectory(path);
+                    Create(path);
                     resolved = path;
                 }
                 return resolved;
             }
         }
+    }
+
+    /// <summary>
+    /// Makes sure the data folder exists and takes files, before a run relies on it; a folder that cannot be
+    /// used throws <see cref="StartupException"/> with one line saying what is wrong with which folder.
+    /// </summary>
+    public static void CheckUsable() => CheckUsable(Path);
+
+    /// <summary>Creates <paramref name="path"/> if needed and checks that a file can be written in it.</summary>
+    public static void CheckUsable(string path)
+    {
+        Create(path);
+        try
+        {
+            string probe = System.IO.Path.Combine(path, $".probe.{Guid.NewGuid():N}.tmp");
+            using var _ = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(Describe(path, e), e);
+        }
+    }
+
+    private static void Create(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new StartupException(Describe(path, e), e);
+        }
+    }
+
+    /// <summary>What is wrong with the folder, in words: the .NET message names the wrong file or none.</summary>
+    internal static string Describe(string path, Exception e)
+    {
+        string what = "the data folder " + path;
+        if (e is PathTooLongException) return $"{what} cannot be used: its path is too long";
+        if (File.Exists(path)) return $"{what} is a file, not a folder";
+        for (string? up = System.IO.Path.GetDirectoryName(path); !string.IsNullOrEmpty(up); up = System.IO.Path.GetDirectoryName(up))
+        {
+            if (File.Exists(up)) return $"{what} cannot be made: {up} is a file, not a folder";
+            if (!Directory.Exists(up)) continue;
+            if (e is UnauthorizedAccessException && !Directory.Exists(path)) return $"{what} cannot be made: {up} is read-only";
+            break;
+        }
+        if (e is UnauthorizedAccessException) return $"{what} is read-only: saves cannot be written";
+        return $"{what} cannot be used: {e.Message.ReplaceLineEndings(" ")}";
     }
 
     /// <summary>A file in the data folder.</summary>

@@ -10,11 +10,13 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, StoreEntry> entries;
     private bool dirty;
 
-    /// <summary>Opens the store kept in <paramref name="path"/>; a missing file is an empty store, a corrupt one is kept aside.</summary>
+    /// <summary>Opens the store kept in <paramref name="path"/>; a missing file is an empty store, a corrupt one is kept aside, bad entries are dropped.</summary>
     public KeyValueStore(string path)
     {
         FilePath = System.IO.Path.GetFullPath(path);
-        entries = KeyValueStoreFile.Load(FilePath);
+        entries = KeyValueStoreFile.Load(FilePath, out bool damaged);
+        // A store read without its bad entries is written back whole at the next flush.
+        dirty = damaged;
     }
 
     private KeyValueStore()
@@ -39,6 +41,14 @@ public sealed class KeyValueStore
 
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, StoreEntryType.Int, out var e) ? e.Int : defaultValue;
+
+    /// <summary>The int under <paramref name="key"/>; false when there is none or the entry is of another type.</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        bool found = TryGet(key, StoreEntryType.Int, out var e);
+        value = found ? e.Int : 0;
+        return found;
+    }
 
     public float GetFloat(string key, float defaultValue = 0f) =>
         TryGet(key, StoreEntryType.Float, out var e) ? e.Float : defaultValue;

@@ -48,28 +48,33 @@ internal static class KeyValueStoreFile
     }
 
     /// <summary>
-    /// Reads the store at <paramref name="path"/>. A missing file is an empty store; a file that cannot be read
-    /// or parsed is logged once, renamed aside (never deleted) and replaced by an empty store.
+    /// Reads the store at <paramref name="path"/>. A missing file is an empty store. A file that cannot be read
+    /// or parsed at all is logged, renamed aside (never deleted) and replaced by an empty store. A file with
+    /// some bad entries keeps its good ones: each bad entry is logged and dropped, a copy of the file is kept
+    /// aside, and <paramref name="damaged"/> is set so that the next flush writes the mended store.
     /// </summary>
-    public static Dictionary<string, StoreEntry> Load(string path)
+    public static Dictionary<string, StoreEntry> Load(string path, out bool damaged)
     {
+        damaged = false;
         if (!File.Exists(path)) return new Dictionary<string, StoreEntry>(StringComparer.Ordinal);
 
         string? problem;
         try
         {
-            return Parse(File.ReadAllBytes(path));
+            var bad = new List<string>();
+            var entries = Parse(File.ReadAllBytes(path), bad);
+            if (bad.Count == 0) return entries;
+            foreach (var line in bad) Log.Warning($"store {path}: {line}; dropped, the other entries are kept");
+            string? copy = AtomicFile.CopyAside(path, "damaged");
+            Log.Warning(copy is null
+                ? $"store {path} had {bad.Count} bad entries and could not be copied aside"
+                : $"store {path} had {bad.Count} bad entries; the original is kept as {copy}");
+            damaged = true;
+            return entries;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            problem = e.Message;
-        }
-        catch (FormatException e)
-        {
-            problem = e.Message;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+            // Whatever the bytes hold, the game must start: JSON, encoding, format and IO errors alike.
             problem = e.Message;
         }
 
@@ -80,7 +85,8 @@ internal static class KeyValueStoreFile
         return new Dictionary<string, StoreEntry>(StringComparer.Ordinal);
     }
 
-    internal static Dictionary<string, StoreEntry> Parse(byte[] bytes)
+    /// <summary>The entries of a store file; an entry that is not well formed is left out and described in <paramref name="bad"/>.</summary>
+    internal static Dictionary<string, StoreEntry> Parse(byte[] bytes, List<string> bad)
     {
         using var doc = JsonDocument.Parse(bytes);
         var root = doc.RootElement;
@@ -89,32 +95,63 @@ internal static class KeyValueStoreFile
             throw new FormatException("no entries object");
 
         var result = new Dictionary<string, StoreEntry>(StringComparer.Ordinal);
+        int n = 0;
         foreach (var item in list.EnumerateObject())
         {
-            result[item.Name] = ParseEntry(item.Name, item.Value);
+            n++;
+            string key;
+            try
+            {
+                key = item.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                // The parser lets invalid UTF-8 through; it shows only when the text is read.
+                bad.Add($"entry {n} has a key that is not valid UTF-8");
+                continue;
+            }
+            if (TryParseEntry(item.Value, out var entry, out string why)) result[key] = entry;
+            else bad.Add($"entry '{Shorten(key)}' {why}");
         }
         return result;
     }
 
-    private static StoreEntry ParseEntry(string key, JsonElement e)
+    private static bool TryParseEntry(JsonElement e, out StoreEntry entry, out string why)
     {
+        entry = default;
+        why = "";
         if (e.ValueKind != JsonValueKind.Object
             || !e.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String
             || !e.TryGetProperty("value", out var value))
-            throw new FormatException($"entry '{key}' has no type or value");
-
-        switch (type.GetString())
         {
-            case "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i):
-                return StoreEntry.Of(i);
-            case "float" when TryReadFloat(value, out float f):
-                return StoreEntry.Of(f);
-            case "string" when value.ValueKind == JsonValueKind.String:
-                return StoreEntry.Of(value.GetString() ?? "");
-            default:
-                throw new FormatException($"entry '{key}' has a bad type or value");
+            why = "has no type or value";
+            return false;
+        }
+        try
+        {
+            switch (type.GetString())
+            {
+                case "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i):
+                    entry = StoreEntry.Of(i);
+                    return true;
+                case "float" when TryReadFloat(value, out float f):
+                    entry = StoreEntry.Of(f);
+                    return true;
+                case "string" when value.ValueKind == JsonValueKind.String:
+                    entry = StoreEntry.Of(value.GetString() ?? "");
+                    return true;
+            }
+            why = $"has a bad type or value ({Shorten(e.GetRawText())})";
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            why = "holds text that is not valid UTF-8";
+            return false;
         }
     }
+
+    private static string Shorten(string raw) => raw.Length <= 80 ? raw : raw[..80] + "...";
 
     // JSON has no NaN or infinities, so those are written as strings.
     private static void WriteFloat(Utf8JsonWriter w, float f)

@@ -45,7 +45,7 @@ public static class Log
 
         lock (gate)
         {
-            file?.Dispose();
+            DisposeQuietly(file);
             file = writer;
         }
     }
@@ -55,8 +55,32 @@ public static class Log
     {
         lock (gate)
         {
-            file?.Dispose();
+            DisposeQuietly(file);
             file = null;
+        }
+    }
+
+    /// <summary>
+    /// Closing flushes what the writer still holds; on a full disk that fails again, and the game must not
+    /// go down for a log line. The stream is closed even when the writer's flush throws.
+    /// </summary>
+    private static void DisposeQuietly(StreamWriter? writer)
+    {
+        if (writer is null) return;
+        try
+        {
+            writer.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            try
+            {
+                writer.BaseStream.Dispose();
+            }
+            catch (Exception inner) when (inner is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // Nothing more to do: the lines it held are lost, the game goes on.
+            }
         }
     }
 
@@ -80,7 +104,17 @@ public static class Log
         lock (gate)
         {
             foreach (var capture in captures) capture.Add(line);
-            if (StdErrEnabled) Console.Error.WriteLine(line);
+            if (StdErrEnabled)
+            {
+                try
+                {
+                    Console.Error.WriteLine(line);
+                }
+                catch (IOException)
+                {
+                    // A closed or full standard error is no reason to stop.
+                }
+            }
             if (file is not null)
             {
                 try
@@ -88,9 +122,13 @@ public static class Log
                     file.WriteLine(line);
                     file.Flush();
                 }
-                catch (IOException)
+                catch (IOException e)
                 {
-                    // A full disk must not take the game down with it; the other sinks still get the line.
+                    // A full disk must not take the game down with it: the file is given up (its writer would
+                    // fail on every later line and again when closed), the other sinks still get the lines.
+                    DisposeQuietly(file);
+                    file = null;
+                    Write("warning", $"the log file cannot be written ({e.Message}); logging goes on without it");
                 }
             }
         }

@@ -63,15 +63,34 @@ public sealed partial class EngineHost
         if (useDataFolder)
         {
             DataFolder.Configure(Options.DataDir);
+            DataFolder.CheckUsable();
             Log.OpenFile(DataFolder.Combine("log.txt"));
+            // Nothing else writes in the folder yet: any temporary file of a save is left from a killed run.
+            AtomicFile.RemoveStaleTemporaries(DataFolder.Path);
             Prefs.Use(new KeyValueStore(DataFolder.Combine("prefs.json")));
         }
         Options.Setup?.Invoke();
         var scene = Options.StartScene;
         if (SceneManager.sceneCountInBuildSettings == 0) return;
         if (scene is null) SceneManager.LoadScene(0);
-        else if (int.TryParse(scene, out int index)) SceneManager.LoadScene(index);
-        else SceneManager.LoadScene(scene);
+        else SceneManager.LoadScene(StartSceneIndex(scene));
+    }
+
+    /// <summary>
+    /// The build index the start scene names. A start scene that does not exist is an error of the command
+    /// line, not of the game: it throws instead of logging as a load from the game does.
+    /// </summary>
+    private static int StartSceneIndex(string scene)
+    {
+        int count = SceneManager.sceneCountInBuildSettings;
+        if (int.TryParse(scene, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int index))
+        {
+            if (index >= 0 && index < count) return index;
+            throw new StartupException($"there is no scene {index}: the scenes are numbered 0 to {count - 1}");
+        }
+        index = SceneManager.GetBuildIndexByName(scene);
+        if (index >= 0) return index;
+        throw new StartupException($"there is no scene named '{scene}': give a number from 0 to {count - 1} or a scene's name");
     }
 
     /// <summary>One whole frame with a fixed delta, as the headless host runs it.</summary>

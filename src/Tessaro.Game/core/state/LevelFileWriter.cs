@@ -40,8 +40,10 @@ internal static class LevelFileWriter
     private const byte PrimitiveInt32 = 8;
 
     /// <param name="capacity">Length of the items array; slots past the count are null, as in a grown list.</param>
-    public static byte[] Write(IReadOnlyList<SaveBinaryGameLevels> records, int capacity)
+    /// <param name="names">The library and record names recorded in the stream (tests write others).</param>
+    public static byte[] Write(IReadOnlyList<SaveBinaryGameLevels> records, int capacity, (string library, string record)? names = null)
     {
+        var (libraryName, recordName) = names ?? (LibraryName, RecordName);
         int count = records.Count;
         capacity = Math.Max(capacity, count);
         using var buffer = new MemoryStream();
@@ -50,10 +52,10 @@ internal static class LevelFileWriter
             WriteHeader(w);
             w.Write(Record.BinaryLibrary);
             w.Write(LibraryId);
-            w.Write(LibraryName);
-            WriteList(w, count);
-            WriteItems(w, count, capacity);
-            for (int i = 0; i < count; i++) WriteLevel(w, records[i], i, count);
+            w.Write(libraryName);
+            WriteList(w, count, libraryName, recordName);
+            WriteItems(w, count, capacity, recordName);
+            for (int i = 0; i < count; i++) WriteLevel(w, records[i], i, count, recordName);
             for (int i = 0; i < count; i++) WriteStars(w, records[i].stars, StarsId(i, count));
             w.Write(Record.MessageEnd);
         }
@@ -73,11 +75,11 @@ internal static class LevelFileWriter
         w.Write(0);
     }
 
-    private static void WriteList(BinaryWriter w, int count)
+    private static void WriteList(BinaryWriter w, int count, string libraryName, string recordName)
     {
         w.Write(Record.SystemClassWithMembersAndTypes);
         w.Write(RootId);
-        w.Write($"System.Collections.Generic.List`1[[{RecordName}, {LibraryName}]]");
+        w.Write($"System.Collections.Generic.List`1[[{recordName}, {libraryName}]]");
         w.Write(3);
         w.Write("_items");
         w.Write("_size");
@@ -85,7 +87,7 @@ internal static class LevelFileWriter
         w.Write(BinaryTypeClass);
         w.Write(BinaryTypePrimitive);
         w.Write(BinaryTypePrimitive);
-        w.Write(RecordName + "[]");
+        w.Write(recordName + "[]");
         w.Write(LibraryId);
         w.Write(PrimitiveInt32);
         w.Write(PrimitiveInt32);
@@ -96,7 +98,7 @@ internal static class LevelFileWriter
         w.Write(0);
     }
 
-    private static void WriteItems(BinaryWriter w, int count, int capacity)
+    private static void WriteItems(BinaryWriter w, int count, int capacity, string recordName)
     {
         w.Write(Record.BinaryArray);
         w.Write(ItemsId);
@@ -104,7 +106,7 @@ internal static class LevelFileWriter
         w.Write(1);
         w.Write(capacity);
         w.Write(BinaryTypeClass);
-        w.Write(RecordName);
+        w.Write(recordName);
         w.Write(LibraryId);
         for (int i = 0; i < count; i++)
         {
@@ -132,13 +134,13 @@ internal static class LevelFileWriter
         }
     }
 
-    private static void WriteLevel(BinaryWriter w, SaveBinaryGameLevels level, int index, int count)
+    private static void WriteLevel(BinaryWriter w, SaveBinaryGameLevels level, int index, int count, string recordName)
     {
         if (index == 0)
         {
             w.Write(Record.ClassWithMembersAndTypes);
             w.Write(RecordId(0));
-            w.Write(RecordName);
+            w.Write(recordName);
             w.Write(6);
             foreach (var name in new[] { "nm", "score", "levelStartCount", "stars", "unlocked", "completed" }) w.Write(name);
             foreach (var type in new[] { BinaryTypePrimitive, BinaryTypePrimitive, BinaryTypePrimitive, BinaryTypePrimitiveArray, BinaryTypePrimitive, BinaryTypePrimitive })

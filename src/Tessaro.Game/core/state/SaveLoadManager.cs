@@ -57,6 +57,19 @@ public static class SaveLoadManager
         }
     }
 
+    /// <summary>
+    /// An upgrade rewrites the file in a new layout; the file as it was is copied to
+    /// "levels.dat.before-upgrade-&lt;stamp&gt;" first, so that a wrong upgrade can be undone by hand.
+    /// </summary>
+    public static void KeepCopyBeforeUpgrade()
+    {
+        string path = FilePath;
+        if (!File.Exists(path)) return;
+        string? copy = AtomicFile.CopyAside(path, "before-upgrade");
+        if (copy is null) Log.Warning($"SaveLoadManager: {path} could not be copied before its upgrade");
+        else Log.Info($"SaveLoadManager: {path} is kept as {copy} before its upgrade");
+    }
+
     public static void DeleteLevelFile()
     {
         string path = FilePath;

@@ -10,6 +10,7 @@ public partial class Storage
 {
     private void LoadLevelRecords()
     {
+        if (currentSaveVersion == 0) TakeVersionFromLevelFile();
         switch (currentSaveVersion)
         {
             case 0:
@@ -22,6 +23,33 @@ public partial class Storage
                 Start2();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Saves of version 0 kept their level records as keys and never had "levels.dat". A readable file with
+    /// records beside a store that reads as version 0 (its version entry lost or damaged) is a newer save:
+    /// rebuilding the records from keys that no longer exist, and paying the coin upgrade again, would wipe
+    /// the player's progress. The file is read in the newest layout its records match instead.
+    /// </summary>
+    private void TakeVersionFromLevelFile()
+    {
+        if (SaveLoadManager.LoadFile() is not { Count: > 0 } found) return;
+        int layout = LayoutOf(found);
+        Log.Warning($"Storage::Start the store reads as save version 0, but {SaveLoadManager.FileName} holds {found.Count} level records, "
+            + $"which no version-0 save had: reading them as version {layout}, without the rebuild from level keys or the coin upgrade");
+        currentSaveVersion = layout;
+    }
+
+    /// <summary>Version 1 numbered the record at index i as level i + 1; version 2 numbers it i.</summary>
+    private static int LayoutOf(List<SaveBinaryGameLevels> records)
+    {
+        int asVersion1 = 0, asVersion2 = 0;
+        for (int i = 0; i < records.Count; i++)
+        {
+            if (records[i].nm == i) asVersion2++;
+            else if (records[i].nm == i + 1) asVersion1++;
+        }
+        return asVersion1 > asVersion2 ? 1 : 2;
     }
 
     private void Start0()
@@ -58,6 +86,7 @@ public partial class Storage
             record.completed = i < currentLevel;
             saveBinaryGameLevels.Add(record);
         }
+        SaveLoadManager.KeepCopyBeforeUpgrade();
         SaveLoadManager.SaveFile(saveBinaryGameLevels);
         for (int i = 1; i <= Loader.rotationScenesEnd; i++)
         {
@@ -90,6 +119,7 @@ public partial class Storage
         Log.Info("Storage::UpgradeFrom1To2 " + currentSaveVersion);
         for (int i = 0; i < saveBinaryGameLevels.Count; i++) saveBinaryGameLevels[i].nm = i;
         if (saveBinaryGameLevels.Count > 0) saveBinaryGameLevels[0] = SaveBinaryGameLevels.Fresh(0);
+        SaveLoadManager.KeepCopyBeforeUpgrade();
         SaveLoadManager.SaveFile(saveBinaryGameLevels);
         Start2();
     }

@@ -9,13 +9,27 @@ public partial class Storage
     {
         if (Prefs.HasKey("currentSaveVersion"))
         {
-            currentSaveVersion = Prefs.GetInt("currentSaveVersion");
+            currentSaveVersion = StoredSaveVersion();
         }
         else if (!Prefs.HasKey("coins"))
         {
             currentSaveVersion = newSaveVersion;
             SaveIntValues("currentSaveVersion", newSaveVersion);
         }
+    }
+
+    /// <summary>
+    /// The stored version. The key is only ever written as a number; when it holds something else, its
+    /// presence still says the save is a versioned one, never one of version 0.
+    /// </summary>
+    private int StoredSaveVersion()
+    {
+        if (Prefs.Store.TryGetInt("currentSaveVersion", out int version)) return version;
+        string text = Prefs.GetString("currentSaveVersion");
+        int read = int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int v) && v > 0
+            ? v : newSaveVersion;
+        Log.Warning($"Storage::Awake \"currentSaveVersion\" holds no number (\"{text}\"); taken as version {read}");
+        return read;
     }
 
     protected override void Start()

@@ -33,4 +33,36 @@ public sealed class AtomicFileTests : IDisposable
         Assert.True(Directory.Exists(path));
         Assert.Empty(temp.FileNames());
     }
+
+    [Fact]
+    public void Temporary_files_of_interrupted_saves_are_removed_and_nothing_else()
+    {
+        // What a save killed between its write and its rename leaves, beside files that only look alike.
+        string stale = temp.File(".prefs.json." + Guid.NewGuid().ToString("N") + ".tmp");
+        string staleLevels = temp.File(".levels.dat." + Guid.NewGuid().ToString("N") + ".tmp");
+        File.WriteAllText(stale, "half");
+        File.WriteAllText(staleLevels, "half");
+        string[] others = { "prefs.json", ".hidden.tmp", ".notes." + new string('g', 32) + ".tmp", "levels.dat." + Guid.NewGuid().ToString("N") + ".tmp" };
+        foreach (var name in others) File.WriteAllText(temp.File(name), "keep");
+
+        int removed = AtomicFile.RemoveStaleTemporaries(temp.Path);
+
+        Assert.Equal(2, removed);
+        Assert.Equal(others.OrderBy(n => n, StringComparer.Ordinal), temp.FileNames());
+    }
+
+    [Fact]
+    public void A_run_on_the_data_folder_removes_the_temporary_files_before_it_reads_the_store()
+    {
+        string stale = temp.File(".prefs.json." + Guid.NewGuid().ToString("N") + ".tmp");
+        File.WriteAllText(stale, "{\"entries\":{}}");
+        var host = new HeadlessHost(new EngineOptions { DataDir = temp.Path });
+
+        host.Start(useDataFolder: true);
+        host.Engine.Quit();
+
+        Assert.False(File.Exists(stale));
+        Prefs.Use(KeyValueStore.InMemory());
+        DataFolder.Configure(null);
+    }
 }

@@ -155,9 +155,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("")]
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"version\":1}")]
-    [InlineData("{\"entries\":{\"coins\":{\"type\":\"long\",\"value\":5}}}")]
-    [InlineData("{\"entries\":{\"coins\":{\"type\":\"int\",\"value\":\"5\"}}}")]
-    [InlineData("{\"entries\":{\"coins\":{\"type\":\"int\",\"value\":99999999999}}}")]
+    [InlineData("{\"entries\":[]}")]
     public void A_corrupt_file_is_kept_aside_logged_and_replaced_by_defaults(string content)
     {
         Clock.Current = new ManualClock(new DateTime(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc));
@@ -179,6 +177,50 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Flush();
         Assert.Equal(3, new KeyValueStore(path).GetInt("coins"));
     }
+
+    public static TheoryData<string, byte[]> BadEntries => new()
+    {
+        { "another type name", Store("\"coins\":{\"type\":\"long\",\"value\":5}") },
+        { "a string where an int belongs", Store("\"coins\":{\"type\":\"int\",\"value\":\"5\"}") },
+        { "an int beyond 32 bits", Store("\"coins\":{\"type\":\"int\",\"value\":99999999999}") },
+        { "no value", Store("\"coins\":{\"type\":\"int\"}") },
+        { "not an object", Store("\"coins\":7") },
+        { "invalid UTF-8 in a value", Utf8Broken(Store("\"coins\":{\"type\":\"string\",\"value\":\"a@b\"}")) },
+        { "invalid UTF-8 in a key", Utf8Broken(Store("\"co@ins\":{\"type\":\"int\",\"value\":3}")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void A_bad_entry_is_dropped_and_logged_the_good_ones_kept_and_the_original_copied_aside(string kind, byte[] content)
+    {
+        Clock.Current = new ManualClock(new DateTime(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc));
+        string path = temp.File("prefs.json");
+        File.WriteAllBytes(path, content);
+
+        var store = new KeyValueStore(path);
+
+        Assert.Equal(50, store.GetInt("life"));
+        Assert.Equal("Ёжик", store.GetString("name"));
+        Assert.Equal(10, store.GetInt("coins", 10));
+        Assert.Equal(content, File.ReadAllBytes(temp.File("prefs.json.damaged-20250304050607")));
+        Assert.Contains(log.Lines, l => l.StartsWith("[warning] ") && l.Contains("dropped"));
+        Assert.True(store.IsDirty, kind);
+
+        // The mended store replaces the damaged file at the next flush, which reads back cleanly.
+        store.Flush();
+        using var reread = Log.Capture();
+        var again = new KeyValueStore(path);
+        Assert.Equal(50, again.GetInt("life"));
+        Assert.Empty(reread.Lines);
+    }
+
+    /// <summary>A store file with two good entries and the given one.</summary>
+    private static byte[] Store(string entry) => System.Text.Encoding.UTF8.GetBytes(
+        "{\"version\":1,\"entries\":{\"life\":{\"type\":\"int\",\"value\":50}," + entry
+        + ",\"name\":{\"type\":\"string\",\"value\":\"Ёжик\"}}}");
+
+    /// <summary>Replaces the "@" by a byte that never occurs in UTF-8.</summary>
+    private static byte[] Utf8Broken(byte[] bytes) => bytes.Select(b => b == (byte)'@' ? (byte)0xFF : b).ToArray();
 
     [Fact]
     public void A_second_corrupt_file_in_the_same_second_does_not_overwrite_the_first_copy()

@@ -71,4 +71,36 @@ public sealed class LogTests : IDisposable
         Log.Info("after close");
         Assert.DoesNotContain("after close", File.ReadAllText(path));
     }
+
+    [Fact]
+    public void A_full_disk_gives_up_the_file_with_one_warning_and_never_throws()
+    {
+        // Every write to /dev/full fails as on a full disk; without it there is nothing to test here.
+        if (!File.Exists("/dev/full")) return;
+        using var capture = Log.Capture();
+        Log.OpenFile("/dev/full");
+
+        Log.Info("first");
+        Log.Info(new string('x', 10000));
+        Log.CloseFile();
+        Log.CloseFile();
+        Log.Info("after");
+
+        Assert.Equal("[info] first", capture.Lines[0]);
+        Assert.Single(capture.Lines, l => l.StartsWith("[warning] the log file cannot be written"));
+        Assert.Equal("[info] after", capture.Lines[^1]);
+    }
+
+    [Fact]
+    public void Closing_a_file_whose_last_lines_cannot_be_flushed_does_not_throw()
+    {
+        if (!File.Exists("/dev/full")) return;
+        Log.OpenFile("/dev/full");
+        // Opening another file closes the first one, the same way the run's end does.
+        Log.OpenFile(temp.File("log.txt"));
+        Log.Info("kept");
+        Log.CloseFile();
+
+        Assert.Contains("[info] kept", File.ReadAllText(temp.File("log.txt")));
+    }
 }

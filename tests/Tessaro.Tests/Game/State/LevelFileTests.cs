@@ -118,6 +118,34 @@ public sealed class LevelFileTests : IDisposable
         Assert.Contains(f.LogLines, l => l.StartsWith("[error] SaveLoadManager:") && l.Contains("unreadable"));
     }
 
+    [Theory]
+    [InlineData("Tessaro.Game, Version=0.0.0.x, Culture=neutral, PublicKeyToken=null", "SaveBinaryGameLevels")]
+    [InlineData("Tessaro.Game, Version=0.0.0.0, Culture=neutral, PublicKeyToken=\u00ff\u00fenull", "SaveBinaryGameLevels")]
+    [InlineData("Tessaro.Game, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null", "Save]Binary,Game=Levels[[")]
+    [InlineData("", "")]
+    [InlineData("\u0000", "S\ufffdve")]
+    public void Damaged_library_or_type_names_lose_no_record(string library, string record)
+    {
+        var written = Records(6);
+        File.WriteAllBytes(f.LevelsFile, LevelFileWriter.Write(written, 8, (library, record)));
+        Prefs.SetInt("currentSaveVersion", 2);
+        Prefs.Save();
+
+        f.Launch();
+
+        var records = Storage.current!.saveBinaryGameLevels;
+        for (int i = 0; i < written.Count; i++)
+        {
+            Assert.Equal(written[i].score, records[i].score);
+            Assert.Equal(written[i].levelStartCount, records[i].levelStartCount);
+            Assert.Equal(written[i].stars, records[i].stars);
+            Assert.Equal(written[i].completed, records[i].completed);
+            Assert.Equal(written[i].unlocked, records[i].unlocked);
+        }
+        Assert.Empty(Directory.GetFiles(f.DataDir, "levels.dat.corrupt-*"));
+        Assert.DoesNotContain(f.LogLines, l => l.Contains("SaveLoadManager"));
+    }
+
     [Fact]
     public void A_readable_file_without_records_is_not_unreadable()
     {

@@ -178,4 +178,69 @@ public sealed class StorageStartupTests : IDisposable
         Assert.Equal(f.Clock.Now, Storage.GetStarEventTimePoint());
         Assert.Contains(f.LogLines, l => l.Contains("\"lastDayInGameTime\" holds \"yesterday\""));
     }
+
+    /// <summary>Records 0 to 20 of a version-2 file: levels 1 to 13 won, 1 to 7 with all three stars (21 in all).</summary>
+    private static List<SaveBinaryGameLevels> ThirteenWon(int nmOffset = 0)
+    {
+        var records = new List<SaveBinaryGameLevels>();
+        for (int i = 0; i <= 20; i++)
+        {
+            bool won = i >= 1 && i <= 13;
+            records.Add(new SaveBinaryGameLevels
+            {
+                nm = i + nmOffset, score = won ? 100 * i : 0, unlocked = i <= 14, completed = won,
+                stars = i >= 1 && i <= 7 ? new[] { true, true, true } : new bool[3],
+            });
+        }
+        return records;
+    }
+
+    private const string Coins50 = "\"coins\":{\"type\":\"int\",\"value\":50}";
+
+    [Theory]
+    [InlineData("coins alone", Coins50)]
+    [InlineData("version stored as 0", "\"currentSaveVersion\":{\"type\":\"int\",\"value\":0}," + Coins50)]
+    [InlineData("version stored as text", "\"currentSaveVersion\":{\"type\":\"string\",\"value\":\"2\"}," + Coins50)]
+    // The store drops the damaged entry, which leaves it without a version: the level file must still hold.
+    [InlineData("version entry damaged", "\"currentSaveVersion\":{\"type\":\"int\",\"value\":\"2\"}," + Coins50)]
+    [InlineData("version beyond 32 bits", "\"currentSaveVersion\":{\"type\":\"int\",\"value\":4294967298}," + Coins50)]
+    public void A_level_file_with_records_beside_a_store_without_a_usable_version_loses_nothing(string kind, string entries)
+    {
+        SaveLoadManager.SaveFile(ThirteenWon());
+        File.WriteAllText(Path.Combine(f.DataDir, "prefs.json"), "{\"version\":1,\"entries\":{" + entries + "}}");
+
+        f.Launch(StateFixture.NumberedBuild(110));
+
+        var records = Storage.current!.saveBinaryGameLevels;
+        Assert.Equal(13, records.Count(r => r.completed));
+        Assert.Equal(21, records.Sum(r => r.stars.Count(s => s)));
+        Assert.Equal(1300, records[13].score);
+        Assert.Equal(50, Storage.coins);
+        Assert.Equal(14, Storage.currentLevel);
+        Assert.Equal(2, Prefs.GetInt("currentSaveVersion"));
+        var onDisk = SaveLoadManager.LoadFile()!;
+        Assert.Equal(13, onDisk.Count(r => r.completed));
+        Assert.DoesNotContain(f.LogLines, l => l.Contains("Storage::UpgradeFrom0To1"));
+        Assert.Contains(f.LogLines, l => l.StartsWith("[warning] Storage::"));
+        Assert.True(Storage.StoragLoaded, kind);
+    }
+
+    [Fact]
+    public void A_level_file_numbered_from_1_beside_a_store_without_version_is_upgraded_from_1_and_kept_aside_first()
+    {
+        SaveLoadManager.SaveFile(ThirteenWon(nmOffset: 1));
+        byte[] before = File.ReadAllBytes(f.LevelsFile);
+        Prefs.SetInt("coins", 50);
+        Prefs.Save();
+
+        f.Launch(StateFixture.NumberedBuild(110));
+
+        Assert.Contains(f.LogLines, l => l.StartsWith("[warning] Storage::Start") && l.Contains("as version 1"));
+        Assert.Contains(f.LogLines, l => l.Contains("Storage::UpgradeFrom1To2 1"));
+        Assert.DoesNotContain(f.LogLines, l => l.Contains("Storage::UpgradeFrom0To1"));
+        Assert.Equal(50, Storage.coins);
+        Assert.All(Enumerable.Range(0, 21), i => Assert.Equal(i, SaveLoadManager.LoadFile()![i].nm));
+        var kept = Assert.Single(Directory.GetFiles(f.DataDir, "levels.dat.before-upgrade-*"));
+        Assert.Equal(before, File.ReadAllBytes(kept));
+    }
 }
