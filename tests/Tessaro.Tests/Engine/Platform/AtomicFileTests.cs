@@ -56,13 +56,15 @@ public sealed class AtomicFileTests : IDisposable
     {
         string stale = temp.File(".prefs.json." + Guid.NewGuid().ToString("N") + ".tmp");
         File.WriteAllText(stale, "{\"entries\":{}}");
+        HeadlessHost.Reset();
         var host = new HeadlessHost(new EngineOptions { DataDir = temp.Path });
 
         host.Start(useDataFolder: true);
         host.Engine.Quit();
-
-        Assert.False(File.Exists(stale));
+        HeadlessHost.Reset();
         Prefs.Use(KeyValueStore.InMemory());
         DataFolder.Configure(null);
+
+        Assert.False(File.Exists(stale));
     }
 }

@@ -14,6 +14,7 @@ public sealed class StartSceneTests : IDisposable
 
     public void Dispose()
     {
+        HeadlessHost.Reset();
         log.Dispose();
         Log.StdErrEnabled = true;
         SceneManager.SetBuildList(Array.Empty<SceneDefinition>());
@@ -21,6 +22,7 @@ public sealed class StartSceneTests : IDisposable
 
     private static HeadlessHost Host(string scene)
     {
+        HeadlessHost.Reset();
         var host = new HeadlessHost(new EngineOptions
         {
             StartScene = scene,
