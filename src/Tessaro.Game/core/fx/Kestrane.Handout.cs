@@ -21,9 +21,9 @@ public partial class Kestrane
             Log.Error("Kestrane " + PoolName + ", the pool has not been instantiated but you are trying to retrieve an object!");
 
         DropDestroyedFreeObjects();
-        if (AvailableObjects.Count > 0)
+        int last = LastFree();
+        if (last >= 0)
         {
-            int last = AvailableObjects.Count - 1;
             obj = AvailableObjects[last];
             AvailableObjects.RemoveAt(last);
             Place(obj, pos, rot, scale);
@@ -53,6 +53,17 @@ public partial class Kestrane
     /// Someone destroyed objects that were on the free list: drop them rather than let the first one
     /// block every later hand-out.
     /// </summary>
+    /// <summary>
+    /// The newest entry that is free: an entry still shown itself went back with a hidden parent and is still
+    /// its user's, so it waits in the list until it is hidden itself.
+    /// </summary>
+    private int LastFree()
+    {
+        for (int i = AvailableObjects.Count - 1; i >= 0; i--)
+            if (AvailableObjects[i] != null && !AvailableObjects[i].activeSelf) return i;
+        return -1;
+    }
+
     private void DropDestroyedFreeObjects()
     {
         int dropped = 0;

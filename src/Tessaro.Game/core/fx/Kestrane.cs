@@ -101,7 +101,15 @@ public partial class Kestrane : Behaviour
         return obj;
     }
 
-    public void AddToAvailableObjects(GameObject obj) => AvailableObjects.Add(obj);
+    /// <summary>
+    /// Appends a returned object. An object hidden first with its parent and then itself returns twice: it is
+    /// moved to the end rather than listed again, so it is never handed out twice.
+    /// </summary>
+    public void AddToAvailableObjects(GameObject obj)
+    {
+        AvailableObjects.Remove(obj);
+        AvailableObjects.Add(obj);
+    }
 
     internal static void ResetStatics()
     {

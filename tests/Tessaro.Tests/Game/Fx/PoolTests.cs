@@ -116,6 +116,33 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(3, pool.AvailableObjects.Count);
     }
 
+    [Theory]
+    // Whether the parent is shown again before the object is hidden itself.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_hidden_with_its_parent_stays_in_use_and_is_free_once_only(bool parentShownAgain)
+    {
+        var pool = Pool(3, autoResize: false);
+        var used = Take(pool)!;
+        var window = new GameObject("window");
+        used.transform.SetParent(window.transform, true);
+
+        window.SetActive(false);
+        // Hidden with its parent, the object is still its user's: it is not handed out.
+        var other = Take(pool)!;
+        Assert.NotSame(used, other);
+        other.SetActive(false);
+
+        if (parentShownAgain) window.SetActive(true);
+        used.SetActive(false);
+        Assert.Equal(pool.AvailableObjects.Count, pool.AvailableObjects.Distinct().Count());
+        var handed = new[] { Take(pool), Take(pool), Take(pool) };
+        Assert.DoesNotContain(null, handed);
+        Assert.Equal(3, handed.Distinct().Count());
+        Assert.Contains(used, handed);
+        Assert.Null(Take(pool));
+    }
+
     [Fact]
     public void An_object_destroyed_with_the_scene_it_was_moved_into_does_not_block_its_pool()
     {
