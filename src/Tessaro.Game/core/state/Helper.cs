@@ -49,6 +49,27 @@ public static class Helper
         return values[GameRandom.Range(0, values.Length)];
     }
 
+    /// <summary>
+    /// Resets every trigger of the animator, then sets <paramref name="triggerName"/>, so only the new trigger is
+    /// pending; no animator, nothing happens.
+    /// </summary>
+    public static void AnimTrigger(Animator? anim, string triggerName)
+    {
+        if (anim == null) return;
+        foreach (var p in anim.parameters)
+            if (p.type == AnimatorControllerParameterType.Trigger) anim.ResetTrigger(p.name);
+        anim.SetTrigger(triggerName);
+    }
+
+    /// <summary>True when the animator has a parameter of that name, of any kind.</summary>
+    public static bool AnimatorHasParameter(string paramName, Animator? animator)
+    {
+        if (animator == null) return false;
+        foreach (var p in animator.parameters)
+            if (p.name == paramName) return true;
+        return false;
+    }
+
     /// <summary>The mean of the points; zero for none.</summary>
     public static Vector3 CenterOfVectors(Vector3[]? vectors)
     {

@@ -237,17 +237,10 @@ public partial class CanvasControl : Behaviour
     public bool HasParameter(string paramName, Animator? an)
     {
         if (an == null || !an.isInitialized || !an.gameObject.activeInHierarchy) return false;
-        foreach (var p in an.parameters)
-            if (p.name == paramName) return true;
-        return false;
+        return Helper.AnimatorHasParameter(paramName, an);
     }
 
-    public void AnimTrigger(string triggerName)
-    {
-        if (anim == null) return;
-        ResetTriggers(anim);
-        anim.SetTrigger(triggerName);
-    }
+    public void AnimTrigger(string triggerName) => Helper.AnimTrigger(anim, triggerName);
 
     internal static void ResetTriggers(Animator animator)
     {

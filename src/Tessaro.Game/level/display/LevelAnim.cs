@@ -9,8 +9,6 @@ public static class LevelAnim
     public static void Trigger(Animator? anim, string trigger)
     {
         if (anim == null || !anim.isInitialized) return;
-        foreach (var p in anim.parameters)
-            if (p.type == AnimatorControllerParameterType.Trigger) anim.ResetTrigger(p.name);
-        if (anim.HasParameter(trigger)) anim.SetTrigger(trigger);
+        Helper.AnimTrigger(anim, trigger);
     }
 }
