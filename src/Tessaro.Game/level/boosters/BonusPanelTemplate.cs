@@ -30,7 +30,10 @@ public static class BonusPanelTemplate
         var plate = WindowPieces.Picture(main, "bar_frame", WindowPieces.BarColour);
         var pick = main.gameObject.AddComponent<Button>();
         pick.targetGraphic = plate;
+        // The press itself picks the wand up, so the same press goes on to drag it out of the slot onto the
+        // board, as a piece is dragged out of the tray; a click (key or pad submit) still picks it up.
         pick.onClick.AddPersistentListener(panel.Activate);
+        main.gameObject.AddComponent<EventTrigger>().Get(EventTriggerType.PointerDown).AddPersistentListener(panel.Activate);
         panel.dragButton = pick;
 
         var full = WindowPieces.Element(main.transform, "Full", Centre, new Vector2(0f, 10f), new Vector2(190f, 190f));

@@ -40,7 +40,7 @@ public class TutorialWandAnimation : Behaviour
     /// <summary>Aims the hand at the tutorial cell (row x, column y) and starts the slide; a missing cell leaves it hidden.</summary>
     public void Create()
     {
-        if (BonusScript.current != null) startPos = BonusScript.current.GetWandImageTarget();
+        if (BonusScript.current != null) startPos = WandPointInHandSpace(BonusScript.current) ?? BonusScript.current.GetWandImageTarget();
         var target = Map.current != null && InGrid(Map.current) ? Map.current.GetObjectByTarget(TutorialLv1.x, TutorialLv1.y) : null;
         if (target == null)
         {
@@ -79,6 +79,28 @@ public class TutorialWandAnimation : Behaviour
     }
 
     public void TutorialStart() => Create();
+
+    /// <summary>
+    /// The wand image's place as the hand's anchored position. The panel measures it from its own corner (the
+    /// bottom right) while the hand's holder is mirrored to measure from the bottom left, so the sum of the
+    /// panel's anchored positions would start the hand at the mirrored place; the screen point is the same in both.
+    /// </summary>
+    private Vector2? WandPointInHandSpace(BonusScript panel)
+    {
+        var image = panel.wandImage != null ? panel.wandImage.GetComponent<RectTransform>() : null;
+        var parent = obj != null ? obj.transform.parent?.GetComponent<RectTransform>() : null;
+        if (image == null || parent == null) return null;
+        var from = image.GetComponentInParent<Canvas>();
+        var to = obj!.GetComponentInParent<Canvas>();
+        var screen = RectTransformUtility.WorldToScreenPoint(CameraOf(from), image.position);
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(parent, screen, CameraOf(to), out var local)) return null;
+        var r = parent.rect;
+        var anchor = new Vector2(r.x + obj.anchorMin.x * r.width, r.y + obj.anchorMin.y * r.height);
+        return local - anchor;
+    }
+
+    private static Camera? CameraOf(Canvas? canvas) =>
+        canvas == null || canvas.rootCanvas.renderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.rootCanvas.worldCamera;
 
     private static bool InGrid(Map m) =>
         TutorialLv1.x >= 0 && TutorialLv1.y >= 0 && TutorialLv1.x < m.map.GetLength(0) && TutorialLv1.y < m.map.GetLength(1);

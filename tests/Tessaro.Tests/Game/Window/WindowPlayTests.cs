@@ -87,6 +87,64 @@ public sealed class WindowPlayTests : IDisposable
         Assert.Equal(icons, string.Join(" ", shown));
     }
 
+    /// <summary>Where a UI element's centre is on the screen, as the pointer sees it.</summary>
+    internal static Vector2 ScreenCentre(RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) * 0.5f;
+        var canvas = rt.GetComponentInParent<Canvas>()!.rootCanvas;
+        if (canvas.renderMode == RenderMode.ScreenSpaceOverlay || canvas.worldCamera == null) return new Vector2(centre.x, centre.y);
+        return Screen(centre);
+    }
+
+    [Fact]
+    public void The_wand_is_dragged_out_of_its_slot_in_one_press_and_blasts_the_tutorial_tile()
+    {
+        var h = Start("12");
+        var panel = BonusScript.current!;
+        Assert.True(h.RunUntil(() => TutorialLv1.running != null && !BonusScript.blockControl, 600), "the wand tutorial did not start");
+        int wands = Storage.GetWandBalance();
+        var slot = ScreenCentre(panel.dragButton!.GetComponent<RectTransform>()!);
+        var target = Screen(Map.current!.GetCellPosition(new CellPosition(TutorialLv1.y, TutorialLv1.x)));
+        InputFeed.SetPointer(true, slot);
+        h.Run(1);
+        var wand = panel.bonusObject!.GetComponent<DragSystem>()!;
+        Assert.True(wand.draggingMode, "the press on the slot did not pick the wand up");
+        for (int i = 1; i <= 15; i++)
+        {
+            // The wand's tip is what aims, so the pointer goes where the tip lands on the target.
+            var tipOffset = Screen(wand.dragSystemHandler!.targetPoint!.position) - InputFeedPosition();
+            InputFeed.SetPointer(true, Vector2.Lerp(slot, target - tipOffset, Math.Min(1f, i / 12f)));
+            h.Run(1);
+        }
+        InputFeed.SetPointer(false, InputFeedPosition());
+        h.Run(1);
+        Assert.Equal(wands - 1, Storage.GetWandBalance());
+        Assert.True(panel.level12passed, "the tutorial's wand step did not end");
+        // The release of the press that picked the wand up must not arm another pick-up.
+        Assert.False(panel.activated);
+    }
+
+    [Fact]
+    public void The_tutorial_hand_slides_from_the_wand_slot_to_the_tutorial_tile()
+    {
+        var h = Start("12");
+        Assert.True(h.RunUntil(() => TutorialWandAnimation.current != null && TutorialWandAnimation.current.learping, 600), "the hand did not start");
+        var anim = TutorialWandAnimation.current!;
+        var hand = anim.obj!;
+        var slot = ScreenCentre(BonusScript.current!.dragButton!.GetComponent<RectTransform>()!);
+        var target = Screen(Map.current!.GetCellPosition(new CellPosition(TutorialLv1.y, TutorialLv1.x)));
+        float cell = (Screen(Map.current.GetCellPosition(new CellPosition(1, 0))) - Screen(Map.current.GetCellPosition(new CellPosition(0, 0)))).magnitude;
+        anim.Restart();
+        Assert.True((ScreenCentre(hand) - slot).magnitude < cell, $"the hand starts at {ScreenCentre(hand)}, the wand slot is at {slot}");
+        anim.currentLerpTime = anim.lerpTime;
+        hand.anchoredPosition = anim.endPos;
+        Assert.True((ScreenCentre(hand) - target).magnitude < cell * 0.5f, $"the hand ends at {ScreenCentre(hand)}, the tutorial tile is at {target}");
+    }
+
+    private static Vector2 InputFeedPosition() => new(Input.mousePosition.x, Input.mousePosition.y);
+
     public void Dispose()
     {
         host?.Engine.Quit();
