@@ -15,5 +15,7 @@ public static class EconomyModule
         ChestStarProgressBar.ResetStatics();
         GUICoins.ResetStatics();
         GUILife.ResetStatics();
+        GUIStartChest.ResetStatics();
+        BonusManager.ResetStatics();
     }
 }

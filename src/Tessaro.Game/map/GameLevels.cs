@@ -14,6 +14,15 @@ public class GameLevels
     public bool unlocked;
     public bool completed;
 
-    /// <summary>Where the level's button stands on the map; zero until it has spawned.</summary>
+    /// <summary>Where the level's button stands on the map; meaningful only while <see cref="worldPosKnown"/>.</summary>
     public Vector3 worldPos;
+
+    /// <summary>
+    /// The button's place is known: from a spawned button or from the map's catalogue. A zero position is a
+    /// real place, so the position alone cannot tell.
+    /// </summary>
+    public bool worldPosKnown;
+
+    /// <summary>The spawned button that shows this level now; none while no button shows it.</summary>
+    public LevelButton? levelButton;
 }

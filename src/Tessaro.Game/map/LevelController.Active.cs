@@ -23,6 +23,24 @@ public partial class LevelController
         }
     }
 
+    /// <summary>
+    /// A retry plays the level again: only this play's part starts afresh (what the level holds now, nothing
+    /// earned yet); the level and whether it counts as progress stay, so "next" and the map's auto-start work.
+    /// </summary>
+    public void ResetActivePlay()
+    {
+        var data = activeLevelData;
+        if (GetLevel(data.level) is { } entry)
+        {
+            data.stars = entry.stars;
+            data.score = entry.score;
+        }
+        data.tempStars.Clear();
+        data.tempStars.AddRange(data.stars);
+        for (int i = 0; i < data.currentStars.Count; i++) data.currentStars[i] = false;
+        for (int i = 0; i < data.gainedStars.Count; i++) data.gainedStars[i] = false;
+    }
+
     public ActiveLevelData GetActiveLevel() => activeLevelData;
 
     public int GetCurrentPlayedLevel() => activeLevelData.level;
@@ -44,7 +62,7 @@ public partial class LevelController
     public bool GetIfCurrentLevelIsHard() => GetIfHardLevel(activeLevelData.level);
 
     /// <summary>True when the level selected last is not the frontier, so a hard level pays nothing more.</summary>
-    public bool GetIfAlreadyCompleted() => currentLevel != unlockedMaxLevel;
+    public bool GetIfAlreadyCompleted() => currentLevel != unlockedMaxLevel || activeLevelData.level < Storage.GetCurrentLevel();
 
     public bool[]? GetStar(int target) => target >= 0 && target < mapLevelsSize && target < levels.Count ? levels[target].stars : null;
 

@@ -8,7 +8,12 @@ public partial class LevelController
     {
         if (val >= chestLevel) ChestLevelReadyEventMethod?.Invoke();
         var entry = GetLevel(val);
-        if (entry != null) entry.unlocked = true;
+        if (entry != null)
+        {
+            entry.unlocked = true;
+            if (entry.levelButton != null) entry.levelButton.UnlockButton();
+        }
+        PlayUnlockEffect(val);
         if (!UnlockedByCheats) unlockedMaxLevel = val;
         if (firstPlayerMoved)
         {
@@ -18,11 +23,21 @@ public partial class LevelController
         NextLevelReadyEventMethod?.Invoke();
     }
 
+    /// <summary>The sparkle at a newly unlocked button, where the button's place is known.</summary>
+    private void PlayUnlockEffect(int val)
+    {
+        if (currentPart == null || !TryGetLevelPosition(val, out var pos)) return;
+        currentPart.transform.position = pos + currentPartOffset;
+        currentPart.Play();
+    }
+
     /// <summary>After a won frontier level the next one is unlocked; then the map is loaded.</summary>
     public void LevelClosed()
     {
         lastPlayedLevel = activeLevelData.level;
-        if (currentLevelComplete && currentLevel < chestLevel && currentLevel == unlockedMaxLevel)
+        // A frontier won once in this run moves on also when a retry of it was then lost.
+        bool won = currentLevelComplete || (GetLevel(currentLevel)?.completed ?? false);
+        if (won && currentLevel < chestLevel && currentLevel == unlockedMaxLevel)
         {
             currentLevel++;
             UnlockLevel(currentLevel);

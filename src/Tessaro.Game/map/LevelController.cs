@@ -36,6 +36,10 @@ public partial class LevelController : Behaviour
     public bool currentLevelComplete;
     public ActiveLevelData activeLevelData = new();
 
+    /// <summary>The sparkle played at a newly unlocked button, and its offset from the button.</summary>
+    public ParticleSystem? currentPart;
+    public Vector3 currentPartOffset = new(0f, -0.1f, 0f);
+
     /// <summary>Level numbers of the hard levels.</summary>
     public int[] hard = Array.Empty<int>();
 
@@ -66,6 +70,7 @@ public partial class LevelController : Behaviour
         Log.Debug("LevelController::Start () chestLevel: " + chestLevel + " mapLevelsSize: " + mapLevelsSize);
         unlockedMaxLevel = mapLevelsSize;
         if (GlobalVariable._UnlockAllLevels) UnlockedByCheats = true;
+        hard = HardLevels.FromLevelFiles(Loader.rotationScenesEnd);
         var routine = BuildWhenLoaded();
         // Built within the start itself when the saved state is already there.
         if (routine.MoveNext()) StartCoroutine(routine);
@@ -113,6 +118,8 @@ public partial class LevelController : Behaviour
         // A cycle that shrank since the position was saved starts again at its beginning.
         int saved = Prefs.GetInt(ChestLevelKey, 0);
         currentChestLevel = saved >= 0 && saved < rotationLevelsForShuffle.Count ? saved : 0;
+        if (currentChestLevel != saved)
+            Log.Info("LevelController::BuildLevels currentChestLevel " + saved + " is outside the chest-level cycle of " + rotationLevelsForShuffle.Count + "; it starts again at 0");
     }
 
     internal static void ResetStatics()

@@ -10,11 +10,12 @@ public static class MapModule
 
     public static void RegisterTemplates()
     {
-        Templates.Register(LevelControllerTemplate, go => go.AddComponent<LevelController>());
+        Templates.Register(LevelControllerTemplate, MapTemplates.LevelController);
         Templates.Register(MapGUITemplate, go => go.AddComponent<MapGUI>());
         Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.LevelComplete, LevelWindowTemplates.LevelComplete);
         Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.GameStartLevel, LevelWindowTemplates.GameStartLevel);
         Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.MapStartLevel, LevelWindowTemplates.MapStartLevel);
+        MapTemplates.Register();
     }
 
     public static void ResetStatics()
@@ -24,6 +25,7 @@ public static class MapModule
         MapStartLevelGUI.ResetStatics();
         PlayerController.ResetStatics();
         MapEffects.ResetStatics();
+        LevelPlaces.ResetStatics();
         MenuGUI.ResetStatics();
     }
 }

@@ -30,6 +30,8 @@ public partial class MapStartLevelGUI
                 if (Storage.GetLifeBalance() > 0)
                 {
                     if (CommonCanvasGUI.current != null) CommonCanvasGUI.current.ClearQueue();
+                    // The last play's stars and coins are settled; this play starts from what the level holds.
+                    if (LevelController.current != null) LevelController.current.ResetActivePlay();
                     Load(activeLevelData.level);
                 }
                 else if (CommonCanvasGUI.current != null) CommonCanvasGUI.current.OpenLifeShop();
@@ -58,8 +60,10 @@ public partial class MapStartLevelGUI
             BackToMap();
             return;
         }
+        if (GUIStartChest.current != null) GUIStartChest.current.SetProgressBarInGameScene();
         activeLevelData = LevelController.current.UnlockNextAndGetActiveLevel();
         Load(activeLevelData.level);
+        if (PlayerController.current != null) PlayerController.current.PlayerInstantMoveToActiveLevel();
     }
 
     /// <summary>From a level's end window the level is left for the map, with or without the map's services.</summary>

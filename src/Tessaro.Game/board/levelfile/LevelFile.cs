@@ -27,6 +27,7 @@ namespace Tessaro.Game;
 ///   bubble [delay=2] [up] Brick Red    bubbles, every few turns, bringing one of these templates ("up": upward)
 ///   gnome 3 2 down|right               a gnome on row 3, column 2 and the cell below or to the right
 ///   marker tutorial Untagged           a scene object of that name and tag outside the board
+///   hard                               a hard level (extra coins for its first win at the frontier)
 ///   step piece 4 2 [start] [text=1] [texts=2] [pointer]
 ///                                      a tutorial step on row 4, column 2, served by the next scripted piece
 ///                                      (its first tile goes there) or by the wand ("step wand 3 3"); "start":
@@ -134,6 +135,9 @@ public static partial class LevelFile
                 break;
             case "step":
                 data.Steps.Add(ReadStep(w));
+                break;
+            case "hard":
+                ReadHard(data, w);
                 break;
             case "marker":
                 data.Markers.Add(new LevelMarker(Word(w, 1), w.Length > 2 ? w[2] : "Untagged"));

@@ -30,6 +30,7 @@ public static partial class LevelValidator
         CheckMechanics(d, p);
         CheckField(d, p);
         CheckTutorial(d, p);
+        CheckHard(d, p);
         foreach (var m in d.Markers)
             if (m.Tag == "WaitSpawnObject") p.Add("marker " + m.Name + " is tagged \"WaitSpawnObject\": no piece would ever be made");
         if (goalFile is not null && LevelGoals.Compare(d, goalFile) is { } diff) p.Add(diff);

@@ -61,6 +61,7 @@ public partial class GuiManager : Behaviour
         PlayerVariable.ScoreChangedEventMethod += ScoreChanged;
         Victory.OnlyOneLeftEventMethod += ShowOneLeftGUIEffects;
         SceneManager.sceneLoaded += MySceneLoaded;
+        MapStartLevelGUI.WindowEnableEventMethod += HideTop;
     }
 
     protected override void OnDisable()
@@ -71,6 +72,7 @@ public partial class GuiManager : Behaviour
         PlayerVariable.ScoreChangedEventMethod -= ScoreChanged;
         Victory.OnlyOneLeftEventMethod -= ShowOneLeftGUIEffects;
         SceneManager.sceneLoaded -= MySceneLoaded;
+        MapStartLevelGUI.WindowEnableEventMethod -= HideTop;
     }
 
     protected override void OnDestroy()

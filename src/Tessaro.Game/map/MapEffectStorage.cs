@@ -3,7 +3,7 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>One object to fly on the map: its ends, its common pool index and its spline kind.</summary>
-public partial class MapEffectStorage
+public class MapEffectStorage
 {
     public Vector3 startPos;
     public Vector3 endPos;

@@ -1,0 +1,71 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>
+/// The map's own templates: the level button, the avatar's skins, the sequencer and the avatar's objects,
+/// and the two top bars whose actions run in the map's sequence.
+/// </summary>
+public static class MapTemplates
+{
+    public const string MapEffectsTemplate = "game/MapEffects";
+    public const string PlayerControllerTemplate = "game/PlayerController";
+    public const string BonusManagerTemplate = "game/BonusManager";
+
+    /// <summary>The avatar stands in front of the buttons and the map's decor.</summary>
+    public const int AvatarOrder = 20;
+
+    /// <summary>Runs after the core's window templates: the wheel and star-chest bars get their map actions here.</summary>
+    public static void Register()
+    {
+        Templates.Register(LevelButtonTemplate.Path, LevelButtonTemplate.Build);
+        for (int i = 0; i < 2; i++)
+        {
+            int skin = i;
+            Templates.Register(PlayerController.CharacterTemplate + skin, go => Character(go, skin));
+        }
+        Templates.Register(MapEffectsTemplate, go => go.AddComponent<MapEffects>());
+        Templates.Register(PlayerControllerTemplate, go => go.AddComponent<PlayerController>());
+        Templates.Register(BonusManagerTemplate, go => go.AddComponent<BonusManager>());
+        foreach (var bar in WindowCatalog.Bars)
+        {
+            var spec = bar;
+            if (spec.Id == CommonWindows.WheelTop) Templates.Register(CommonCanvasGUI.TemplateFolder + spec.Id, go => WheelBar(go, spec));
+            else if (spec.Id == CommonWindows.StarChestTop) Templates.Register(CommonCanvasGUI.TemplateFolder + spec.Id, go => StarChestBar(go, spec));
+        }
+    }
+
+    /// <summary>The level list with the sparkle it plays at a newly unlocked button.</summary>
+    public static void LevelController(GameObject go)
+    {
+        var levels = go.AddComponent<LevelController>();
+        levels.currentPart = LevelButtonTemplate.UnlockSparkle(FxTemplates.Child(go, "UnlockEffect"));
+    }
+
+    private static void Character(GameObject go, int skin)
+    {
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sortingLayerName = LevelButtonTemplate.SortingLayer;
+        sr.sortingOrder = AvatarOrder;
+        go.AddComponent<AtlasSprite>().spriteName = "avatar_" + skin;
+    }
+
+    private static void WheelBar(GameObject go, BarSpec spec)
+    {
+        WindowTemplates.Bar(go, spec);
+        var handler = go.AddComponent<MapManagerHandler>();
+        var wheel = go.AddComponent<WheelTop>();
+        wheel.mapManagerHandler = handler;
+        handler.startEvent.AddPersistentListener(wheel.MapStartEvent);
+    }
+
+    private static void StarChestBar(GameObject go, BarSpec spec)
+    {
+        WindowTemplates.Bar(go, spec);
+        var handler = go.AddComponent<MapManagerHandler>();
+        var chest = go.AddComponent<GUIStartChest>();
+        chest.mapManagerHandler = handler;
+        handler.startEvent.AddPersistentListener(chest.FireStarsToTop);
+        handler.endEvent.AddPersistentListener(chest.SetProgressBar);
+    }
+}
