@@ -23,6 +23,11 @@ public sealed class Options
                                fresh state, and report how each ended; exits 1 unless all ended without errors
           --report FILE        write the play's report (tab-separated, one line per level and seed) to FILE
           --seeds K            play each level once for each seed 1 to K (default: 1)
+          --jobs N             play the levels in N processes at once (default: the number of cores)
+          --no-vsync           show each frame as soon as it is drawn (for measuring; vsync is on by default)
+          --frame-stats FILE   write per-frame CPU times of update, draw and present, with percentiles, and
+                               the bytes allocated, to FILE when the window closes
+          --capture-draws FILE write the last frame's drawing calls to FILE (for bench/'s bare replay)
           --help               show this text
         """;
 
@@ -37,6 +42,10 @@ public sealed class Options
     public PlayRange? PlayLevels { get; private set; }
     public string? Report { get; private set; }
     public int? Seeds { get; private set; }
+    public int? Jobs { get; private set; }
+    public bool NoVSync { get; private set; }
+    public string? FrameStats { get; private set; }
+    public string? CaptureDraws { get; private set; }
 
     /// <summary>Reads the arguments; a wrong command line throws <see cref="OptionsException"/>.</summary>
     public static Options Parse(IReadOnlyList<string> args)
@@ -57,6 +66,10 @@ public sealed class Options
                 case "--play-levels": options.PlayLevels = Range(Value(args, ref i)); break;
                 case "--report": options.Report = Value(args, ref i); break;
                 case "--seeds": options.Seeds = Count(name, Value(args, ref i)); break;
+                case "--jobs": options.Jobs = Count(name, Value(args, ref i)); break;
+                case "--no-vsync": options.NoVSync = true; break;
+                case "--frame-stats": options.FrameStats = Value(args, ref i); break;
+                case "--capture-draws": options.CaptureDraws = Value(args, ref i); break;
                 case "--help" or "-h": options.Help = true; break;
                 default: throw new OptionsException($"unknown option '{name}'");
             }
@@ -65,8 +78,10 @@ public sealed class Options
             throw new OptionsException("--screenshot needs a window; it cannot be used with --headless");
         if (options.PlayLevels is not null && !options.Headless)
             throw new OptionsException("--play-levels runs without a window; add --headless");
-        if (options.PlayLevels is null && (options.Report is not null || options.Seeds is not null))
-            throw new OptionsException("--report and --seeds go with --play-levels");
+        if (options.PlayLevels is null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null))
+            throw new OptionsException("--report, --seeds and --jobs go with --play-levels");
+        if (options.Headless && (options.NoVSync || options.FrameStats is not null || options.CaptureDraws is not null))
+            throw new OptionsException("--no-vsync, --frame-stats and --capture-draws need a window; they cannot be used with --headless");
         return options;
     }
 

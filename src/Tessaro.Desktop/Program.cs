@@ -103,6 +103,9 @@ static void RunWindow(EngineOptions engine, Options options)
     {
         FrameLimit = options.Frames,
         ScreenshotPath = options.Screenshot,
+        VSync = !options.NoVSync,
+        FrameStatsPath = options.FrameStats,
+        CaptureDrawsPath = options.CaptureDraws,
     });
     game.Run();
 }

@@ -5,9 +5,11 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 /// <summary>
-/// The window host: steps the engine once per frame with the frame's own delta, draws the device
-/// screen into a target of its size and shows that letterboxed in a resizable portrait window.
-/// Focus loss is the application pause; closing the window quits the engine.
+/// The window host: steps the engine once per frame with the frame's own delta and draws the device
+/// screen straight into the back buffer, scaled and letterboxed to the resizable portrait window. Only a
+/// screenshot is drawn at the device screen's own size, into a target of that size. The atlases are decoded
+/// on worker threads while the first frames show, and uploaded here between frames. Focus loss is the
+/// application pause; closing the window quits the engine.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -17,15 +19,22 @@ public sealed class DesktopGame : Game
     // A stall (a dragged window, a debugger break) must not jump the game forward.
     private const float MaxFrameDelta = 0.1f;
 
+    // The game time of one frame in a run of a given number of frames.
+    private const float CountedFrameDelta = 1f / 60f;
+
     private readonly GraphicsDeviceManager graphics;
     private readonly EngineOptions engineOptions;
     private readonly DesktopRunOptions run;
 
     private EngineHost? host;
-    private RenderTarget2D? screen;
+    private RenderTarget2D? screenshotTarget;
     private SpriteBatch? batch;
     private PlaceholderRenderer? placeholder;
+    private TextureCache? textures;
     private FrameRenderer? renderer;
+    private readonly FrameStats? stats;
+    private readonly DrawRecorder? recorder;
+    private IReadOnlyList<CameraFrame>? lastFrames;
     private DesktopAudio? audio;
     private DesktopInput? input;
     private bool frameOpen;
@@ -45,11 +54,13 @@ public sealed class DesktopGame : Game
         {
             PreferredBackBufferWidth = Math.Max(1, ScreenWidth / WindowDivisor),
             PreferredBackBufferHeight = Math.Max(1, ScreenHeight / WindowDivisor),
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = run.VSync,
             GraphicsProfile = GraphicsProfile.HiDef,
             SupportedOrientations = DisplayOrientation.Portrait,
         };
         IsFixedTimeStep = false;
+        if (run.FrameStatsPath is { } statsPath) stats = new FrameStats(statsPath);
+        if (run.CaptureDrawsPath is { } capturePath) recorder = new DrawRecorder(capturePath, engineOptions.ResourcesRoot);
         IsMouseVisible = true;
         Window.Title = "Tessaro";
         Window.AllowUserResizing = true;
@@ -59,7 +70,7 @@ public sealed class DesktopGame : Game
         Exiting += (_, _) => OnWindowExiting();
     }
 
-    /// <summary>Width of the device screen the game draws into, in pixels (the render target's size).</summary>
+    /// <summary>Width of the device screen the game sees, in pixels (a screenshot's size).</summary>
     public int ScreenWidth { get; }
 
     /// <summary>Height of the device screen the game draws into, in pixels.</summary>
@@ -82,24 +93,31 @@ public sealed class DesktopGame : Game
         AudioSystem.Backend = audio;
         input = new DesktopInput(Letterbox, SdlPointerEvents.TryCreate(Window.Handle));
         host.InputPhase = () => input.Feed(IsActive);
+        textures = new TextureCache(GraphicsDevice);
+        TextureLoading.Backend = textures;
         host.Start();
 
-        screen = new RenderTarget2D(GraphicsDevice, ScreenWidth, ScreenHeight, false,
-            SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         batch = new SpriteBatch(GraphicsDevice);
         placeholder = new PlaceholderRenderer(GraphicsDevice, Path.Combine(engineOptions.ResourcesRoot, "fonts"));
-        renderer = new FrameRenderer(GraphicsDevice, Path.Combine(engineOptions.ResourcesRoot, "fonts"));
+        renderer = new FrameRenderer(GraphicsDevice, Path.Combine(engineOptions.ResourcesRoot, "fonts"), textures, recorder);
     }
 
     protected override void Update(GameTime gameTime)
     {
         var engine = RequireHost();
+        stats?.BeginFrame();
+        // Atlases decoded since the last frame reach the GPU before the engine's frame looks at them.
+        textures?.Pump();
         // MonoGame's first Update comes before any Draw, and a Draw can be skipped; the engine's
         // frame still ends before the next one begins. After Exit the engine gets no more frames.
         CloseFrame();
         if (!engine.QuitRequested && !exitRequested)
         {
-            var dt = Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameDelta);
+            // A run of a given number of frames steps as a 60 Hz display would, so its last frame (a screenshot)
+            // shows the same moment however fast the machine draws; otherwise the frame's own time goes by.
+            var dt = run.FrameLimit is null
+                ? Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameDelta)
+                : CountedFrameDelta;
             frameOpen = engine.BeginFrame(dt);
         }
         if (engine.QuitRequested)
@@ -108,29 +126,46 @@ public sealed class DesktopGame : Game
             RequestExit();
         }
         base.Update(gameTime);
+        stats?.EndUpdate();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (screen is null || batch is null || placeholder is null || renderer is null)
+        if (batch is null || placeholder is null || renderer is null)
             throw new InvalidOperationException("Draw before LoadContent.");
 
-        GraphicsDevice.SetRenderTarget(screen);
-        // A scene with no camera and no overlay (the start of a run) shows the greeting instead of black.
+        var backBuffer = GraphicsDevice.PresentationParameters;
+        Letterbox.Update(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
+        bool last = run.FrameLimit is int limit && framesDrawn + 1 >= limit;
+        if (last) recorder?.Arm(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
         var frames = RenderSystem.BuildFrame();
-        if (HasContent(frames)) renderer.Draw(frames, ScreenWidth, ScreenHeight);
-        else placeholder.Draw(batch, ScreenWidth, ScreenHeight);
-        GraphicsDevice.SetRenderTarget(null);
-        Present(screen, batch);
+        lastFrames = frames;
+        DrawScreen(frames, ScreenPlacement.Window(Letterbox));
+        recorder?.Finish();
 
         CloseFrame();
         framesDrawn++;
-        if (run.FrameLimit is int limit && framesDrawn >= limit)
+        if (last)
         {
             TakeScreenshot();
             RequestExit();
         }
         base.Draw(gameTime);
+        stats?.EndDraw();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        stats?.EndPresent();
+    }
+
+    // A scene with no camera and no overlay (the start of a run) shows the greeting instead of black.
+    private void DrawScreen(IReadOnlyList<CameraFrame> frames, in ScreenPlacement placement)
+    {
+        GraphicsDevice.Clear(Color.Black);
+        if (HasContent(frames)) renderer!.Draw(frames, placement);
+        else placeholder!.Draw(batch!, placement.Clip);
     }
 
     private static bool HasContent(IReadOnlyList<CameraFrame> frames)
@@ -142,23 +177,15 @@ public sealed class DesktopGame : Game
 
     protected override void UnloadContent()
     {
+        stats?.Write();
         renderer?.Dispose();
+        textures?.Dispose();
         input?.Dispose();
         audio?.Dispose();
         placeholder?.Dispose();
         batch?.Dispose();
-        screen?.Dispose();
+        screenshotTarget?.Dispose();
         base.UnloadContent();
-    }
-
-    private void Present(RenderTarget2D target, SpriteBatch spriteBatch)
-    {
-        var backBuffer = GraphicsDevice.PresentationParameters;
-        Letterbox.Update(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
-        GraphicsDevice.Clear(Color.Black);
-        spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        spriteBatch.Draw(target, Letterbox.Destination, Color.White);
-        spriteBatch.End();
     }
 
     private void RequestExit()
@@ -187,12 +214,18 @@ public sealed class DesktopGame : Game
             host.Quit();
     }
 
+    // The last frame again, at the device screen's full size, with every announced atlas in it.
     private void TakeScreenshot()
     {
-        if (screenshotTaken || run.ScreenshotPath is null || screen is null || framesDrawn == 0)
+        if (screenshotTaken || run.ScreenshotPath is null || lastFrames is null || textures is null || framesDrawn == 0)
             return;
         screenshotTaken = true;
-        Screenshot.Save(screen, run.ScreenshotPath);
+        textures.Finish();
+        screenshotTarget = new RenderTarget2D(GraphicsDevice, ScreenWidth, ScreenHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        GraphicsDevice.SetRenderTarget(screenshotTarget);
+        DrawScreen(lastFrames, ScreenPlacement.OneToOne(ScreenWidth, ScreenHeight));
+        GraphicsDevice.SetRenderTarget(null);
+        Screenshot.Save(screenshotTarget, run.ScreenshotPath);
     }
 
     private EngineHost RequireHost() =>

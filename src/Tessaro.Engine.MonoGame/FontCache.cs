@@ -8,8 +8,12 @@ internal sealed class FontCache(string fallbackFolder) : IDisposable
     private readonly Dictionary<string, FontSystem> systems = new(StringComparer.Ordinal);
     private FontSystem? fallback;
 
-    public DynamicSpriteFont Get(Engine.Font? font, float pixelSize)
+    public DynamicSpriteFont Get(Engine.Font? font, float pixelSize) => Get(font, pixelSize, out _);
+
+    /// <summary>The font at a whole pixel size; <paramref name="file"/> names the face asked for (null: the fallback).</summary>
+    public DynamicSpriteFont Get(Engine.Font? font, float pixelSize, out string? file)
     {
+        file = font?.FilePath;
         var system = font is null ? Fallback() : System(font.FilePath);
         // Whole pixel sizes keep the glyph cache small while text animates its scale.
         return system.GetFont(Math.Clamp(MathF.Round(pixelSize), 4f, 400f));

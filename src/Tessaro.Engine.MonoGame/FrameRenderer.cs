@@ -8,44 +8,60 @@ using EVector3 = Tessaro.Engine.Vector3;
 
 /// <summary>
 /// The drawing pass: each camera's frame, then the overlay, from the engine's draw lists, in their
-/// order, with one sprite batch per pass. Corners are projected through the engine camera, so what is
-/// drawn is exactly what the engine's point conversions and hit tests see.
+/// order, with one sprite batch per pass, straight onto the current target at its own size. Corners are
+/// projected through the engine camera onto the device screen, then placed where that screen lands on the
+/// target, so what is drawn is exactly what the engine's point conversions and hit tests see.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
+    // Nothing is drawn outside the screen's rectangle, so the letterbox bars stay black.
+    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
     private readonly TextureCache textures;
     private readonly FontCache fonts;
-    private readonly List<string> lines = new();
+    private readonly TextLayoutCache layouts = new();
+    private readonly DrawRecorder? recorder;
+    private ScreenPlacement place;
 
-    public FrameRenderer(GraphicsDevice device, string fontsFolder)
+    public FrameRenderer(GraphicsDevice device, string fontsFolder, TextureCache textures, DrawRecorder? recorder = null)
     {
         this.device = device;
+        this.textures = textures;
+        this.recorder = recorder;
         batch = new SpriteBatch(device);
-        textures = new TextureCache(device);
         fonts = new FontCache(fontsFolder);
     }
 
-    /// <summary>Draws the frames onto the current target, which has the device screen's size.</summary>
-    public void Draw(IReadOnlyList<CameraFrame> frames, int width, int height)
+    /// <summary>Text layouts held between frames (for tests).</summary>
+    internal TextLayoutCache Layouts => layouts;
+
+    /// <summary>
+    /// Draws the frames onto the current target, the device screen placed by <paramref name="placement"/>;
+    /// the target was cleared by the caller.
+    /// </summary>
+    public void Draw(IReadOnlyList<CameraFrame> frames, in ScreenPlacement placement)
     {
-        device.Clear(Color.Black);
+        place = placement;
+        device.ScissorRectangle = placement.Clip;
+        layouts.NextFrame();
         for (int i = 0; i < frames.Count; i++)
         {
             var frame = frames[i];
             var cam = frame.camera;
             if (cam is not null && frame.clearFlags == CameraClearFlags.SolidColor)
-                ClearRect(cam.pixelRect, frame.backgroundColor, width, height);
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+                ClearRect(cam.pixelRect, frame.backgroundColor);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+            recorder?.Pass();
             var list = frame.drawList;
             var items = list.Items;
             for (int k = 0; k < items.Length; k++)
             {
                 ref readonly var item = ref items[k];
-                var tl = Project(cam, item.tl, height);
-                var tr = Project(cam, item.tr, height);
-                var bl = Project(cam, item.bl, height);
+                var tl = Project(cam, item.tl);
+                var tr = Project(cam, item.tr);
+                var bl = Project(cam, item.bl);
                 if (item.kind == DrawKind.Quad && item.texture is not null) DrawQuad(item, tl, tr, bl);
                 else if (item.kind == DrawKind.Text) DrawText(list.TextOf(item), tl, tr, bl);
             }
@@ -53,30 +69,37 @@ internal sealed class FrameRenderer : IDisposable
         }
     }
 
-    // Screen points of the engine have their origin bottom-left; the target's is top-left.
-    private static Vector2 Project(Camera? cam, EVector3 p, int height)
+    private Vector2 Project(Camera? cam, EVector3 p)
     {
-        if (cam is null) return new Vector2(p.x, height - p.y);
+        if (cam is null) return place.ToTarget(p.x, p.y);
         var s = cam.WorldToScreenPoint(p);
-        return new Vector2(s.x, height - s.y);
+        return place.ToTarget(s.x, s.y);
     }
 
-    private void ClearRect(Rect r, EColor c, int width, int height)
+    private void ClearRect(Rect r, EColor c)
     {
-        var white = textures.Get(Engine.Texture2D.whiteTexture);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque);
-        var dest = new Rectangle((int)r.x, (int)(height - r.y - r.height), (int)Math.Ceiling(r.width), (int)Math.Ceiling(r.height));
-        batch.Draw(white, dest, new Color(c.r, c.g, c.b, 1f));
+        var white = textures.White();
+        var topLeft = place.ToTarget(r.x, r.y + r.height);
+        var bottomRight = place.ToTarget(r.x + r.width, r.y);
+        var x = (int)MathF.Floor(topLeft.X);
+        var y = (int)MathF.Floor(topLeft.Y);
+        var dest = new Rectangle(x, y, (int)MathF.Ceiling(bottomRight.X) - x, (int)MathF.Ceiling(bottomRight.Y) - y);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, Clipped);
+        var colour = new Color(c.r, c.g, c.b, 1f);
+        batch.Draw(white, dest, colour);
+        recorder?.Rect(dest, colour);
         batch.End();
     }
 
     private void DrawQuad(in DrawItem item, Vector2 tl, Vector2 tr, Vector2 bl)
     {
-        var tex = textures.Get(item.texture!);
         var src = item.source;
+        if (src.width <= 0 || src.height <= 0) return;
+        // An atlas still on its way to the GPU draws nothing rather than stalling the frame.
+        var tex = textures.Get(item.texture!);
+        if (tex is null) return;
         var u = tr - tl;
         var v = bl - tl;
-        if (src.width <= 0 || src.height <= 0) return;
         var effects = SpriteEffects.None;
         var origin = tl;
         // A mirrored quad has its corners swapped: draw it from the other side with a flip.
@@ -87,11 +110,14 @@ internal sealed class FrameRenderer : IDisposable
             u = -u;
         }
         float rotation = MathF.Atan2(u.Y, u.X);
-        var scale = new Vector2(u.Length() / src.width, v.Length() / src.height);
         var source = new Rectangle((int)src.x, (int)src.y, (int)src.width, (int)src.height);
         if (tex.Width == 1 && tex.Height == 1) source = new Rectangle(0, 0, 1, 1);
-        batch.Draw(tex, origin, source, Premultiply(item.color), rotation, Vector2.Zero,
-            source.Width == 1 && source.Height == 1 ? new Vector2(u.Length(), v.Length()) : scale, effects, 0f);
+        var scale = source.Width == 1 && source.Height == 1
+            ? new Vector2(u.Length(), v.Length())
+            : new Vector2(u.Length() / src.width, v.Length() / src.height);
+        var colour = Premultiply(item.color);
+        batch.Draw(tex, origin, source, colour, rotation, Vector2.Zero, scale, effects, 0f);
+        recorder?.Quad(item.texture!, origin, source, colour, rotation, scale, effects);
     }
 
     private void DrawText(in TextDraw t, Vector2 tl, Vector2 tr, Vector2 bl)
@@ -104,47 +130,25 @@ internal sealed class FrameRenderer : IDisposable
         // Font size is given in the corners' units: scale it by the projected height of the box.
         float unitsHigh = (t.tl - t.bl).magnitude;
         float pxPerUnit = unitsHigh > 0 ? boxH / unitsHigh : 1f;
-        var font = fonts.Get(t.font, t.fontSize * pxPerUnit);
+        var font = fonts.Get(t.font, t.fontSize * pxPerUnit, out var fontFile);
         float lineH = font.LineHeight * (t.lineSpacing > 0 ? t.lineSpacing : 1f);
 
-        Layout(font, t.text, t.wrap ? boxW : float.MaxValue);
-        float totalH = lineH * lines.Count;
+        // The wrap width goes by whole pixels, so a box that wobbles by a fraction keeps its layout.
+        var layout = layouts.Get(font, t.text, t.wrap ? MathF.Ceiling(boxW) : float.MaxValue);
+        var lines = layout.Lines;
+        float totalH = lineH * lines.Length;
         float y0 = Vertical(t.alignment) switch { 0 => 0f, 1 => (boxH - totalH) / 2f, _ => boxH - totalH };
         float rotation = MathF.Atan2(u.Y, u.X);
         var ux = u / boxW;
         var vy = v / boxH;
         var colour = Premultiply(t.color);
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lines.Length; i++)
         {
-            var size = font.MeasureString(lines[i]);
-            float x = Horizontal(t.alignment) switch { 0 => 0f, 1 => (boxW - size.X) / 2f, _ => boxW - size.X };
+            var width = layout.Widths[i];
+            float x = Horizontal(t.alignment) switch { 0 => 0f, 1 => (boxW - width) / 2f, _ => boxW - width };
             var at = tl + ux * x + vy * (y0 + i * lineH);
             font.DrawText(batch, lines[i], at, colour, rotation);
-        }
-    }
-
-    private void Layout(DynamicSpriteFont font, string text, float maxWidth)
-    {
-        lines.Clear();
-        foreach (var paragraph in text.Replace("\r", "").Split('\n'))
-        {
-            if (maxWidth == float.MaxValue || font.MeasureString(paragraph).X <= maxWidth)
-            {
-                lines.Add(paragraph);
-                continue;
-            }
-            var current = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && font.MeasureString(candidate).X > maxWidth)
-                {
-                    lines.Add(current);
-                    current = word;
-                }
-                else current = candidate;
-            }
-            lines.Add(current);
+            recorder?.Text(fontFile, font.FontSize, lines[i], at, colour, rotation);
         }
     }
 
@@ -161,7 +165,6 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         batch.Dispose();
-        textures.Dispose();
         fonts.Dispose();
     }
 }

@@ -30,11 +30,12 @@ public sealed class PlaceholderRenderer : IDisposable
         textFonts = LoadFonts(fontsFolder, "Comfortaa-Regular.ttf", "DejaVuSans.ttf");
     }
 
-    /// <summary>Draws onto the current target, which is <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
-    public void Draw(SpriteBatch batch, int width, int height)
+    /// <summary>Draws onto the current target, over the screen's rectangle <paramref name="screen"/>.</summary>
+    public void Draw(SpriteBatch batch, Rectangle screen)
     {
+        int width = screen.Width, height = screen.Height;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        batch.Draw(gradient, new Rectangle(0, 0, width, height), Color.White);
+        batch.Draw(gradient, screen, Color.White);
 
         var title = titleFonts.GetFont(height / 10f);
         var greeting = textFonts.GetFont(height / 28f);
@@ -43,8 +44,8 @@ public sealed class PlaceholderRenderer : IDisposable
         var gap = height / 60f;
         var top = (height - titleSize.Y - gap - greetingSize.Y) / 2f;
 
-        batch.DrawString(title, Title, new Vector2((width - titleSize.X) / 2f, top), TitleColour);
-        batch.DrawString(greeting, Greeting, new Vector2((width - greetingSize.X) / 2f, top + titleSize.Y + gap), GreetingColour);
+        batch.DrawString(title, Title, new Vector2(screen.X + (width - titleSize.X) / 2f, screen.Y + top), TitleColour);
+        batch.DrawString(greeting, Greeting, new Vector2(screen.X + (width - greetingSize.X) / 2f, screen.Y + top + titleSize.Y + gap), GreetingColour);
         batch.End();
     }
 

@@ -1,6 +1,6 @@
 namespace Tessaro.Engine;
 
-/// <summary>The static state of input, animators, particles and sound, cleared between runs.</summary>
+/// <summary>The static state of input, animators, particles, sound and texture loading, cleared between runs.</summary>
 internal static class PresentationState
 {
     internal static void Reset()
@@ -8,5 +8,6 @@ internal static class PresentationState
         Input.Reset();
         AnimatorSystem.Reset();
         AudioSystem.Reset();
+        TextureLoading.Reset();
     }
 }

@@ -23,7 +23,10 @@ public partial class AtlasManager : Behaviour
     public static bool loaded;
 
     /// <summary>Smallest screen width in pixels that gets the HD atlases.</summary>
-    public int HD_X = 1080;
+    public int HD_X = DefaultHdMinWidth;
+
+    /// <summary>The class default of <see cref="HD_X"/>.</summary>
+    public const int DefaultHdMinWidth = 1080;
 
     /// <summary>"SD" or "HD", chosen at start.</summary>
     public string atlasSuffix = "SD";
@@ -68,8 +71,18 @@ public partial class AtlasManager : Behaviour
         atlasSuffix = ChooseAtlasSuffix(Screen.width, SystemInfo.maxTextureSize, HD_X);
         languageLabelsAtlas = LoadLabelAtlas(LabelAtlasPath(languageSuffix, atlasSuffix));
         gameAtlas = LoadGameAtlases(GameAtlasFolder(atlasSuffix));
-        preloaded = true;
-        StartCoroutine(WaitLanguage());
+        StartCoroutine(WaitReady(TextureLoading.Load(AtlasTextures())));
+    }
+
+    /// <summary>The images of the loaded atlases, each once, label atlas first (the first screens show labels).</summary>
+    private List<Texture2D> AtlasTextures()
+    {
+        var textures = new List<Texture2D>(gameAtlas.Count + 1);
+        if (languageLabelsAtlas != null) textures.Add(languageLabelsAtlas.texture);
+        foreach (var atlas in gameAtlas)
+            if (!textures.Contains(atlas.texture)) textures.Add(atlas.texture);
+        textures.Remove(Texture2D.whiteTexture);
+        return textures;
     }
 
     /// <summary>SD on narrow screens and on devices whose textures cannot exceed 2048 pixels; HD otherwise.</summary>
@@ -81,11 +94,15 @@ public partial class AtlasManager : Behaviour
     public static string LabelAtlasPath(string language, string resolution) => "label/L_" + language + "@" + resolution;
 
     /// <summary>
-    /// Looks at the end of each frame, after the language's own wait has run, so that <see cref="loaded"/> is set
-    /// in the same frame as the language's flag.
+    /// A window decodes the atlas images off the main thread and uploads them on it; the flags wait for that, so
+    /// no swapped sprite shows an image that is not there yet (headless the images are ready at once and
+    /// <see cref="preloaded"/> is set within <see cref="Start"/>). Then the language is looked at the end of each
+    /// frame, after its own wait has run, so that <see cref="loaded"/> is set in the same frame as its flag.
     /// </summary>
-    private IEnumerator WaitLanguage()
+    private IEnumerator WaitReady(Func<bool> texturesReady)
     {
+        while (!texturesReady()) yield return null;
+        preloaded = true;
         while (!LanguageManager.loaded) yield return new WaitForEndOfFrame();
         loaded = true;
         AtlasManagerInitMethod?.Invoke();

@@ -8,7 +8,6 @@ namespace Tessaro.Game;
 /// </summary>
 public static class WindowLook
 {
-    public const string AtlasFolder = "atlas/SD";
     public const string FontPath = "fonts/Comfortaa-Bold";
 
     private static List<SpriteAtlas>? atlases;
@@ -20,7 +19,7 @@ public static class WindowLook
     {
         if (AtlasManager.loaded && AtlasManager.current != null) return AtlasManager.current.GetSpriteFromAtlas(name);
         Refresh();
-        atlases ??= new List<SpriteAtlas>(Resources.LoadAll<SpriteAtlas>(AtlasFolder));
+        atlases ??= new List<SpriteAtlas>(Resources.LoadAll<SpriteAtlas>(AtlasFolder()));
         foreach (var atlas in atlases)
         {
             var sprite = atlas.GetSprite(name);
@@ -40,6 +39,19 @@ public static class WindowLook
             font = Resources.Load<Font>(FontPath);
         }
         return font;
+    }
+
+    /// <summary>
+    /// The game atlases of the resolution the atlas manager chose (or would choose, before it has started), so a
+    /// window shown early draws from the same images as the rest of the run and no atlas is read at two sizes.
+    /// </summary>
+    public static string AtlasFolder()
+    {
+        var manager = AtlasManager.current;
+        var suffix = manager != null && AtlasManager.preloaded
+            ? manager.atlasSuffix
+            : AtlasManager.ChooseAtlasSuffix(Screen.width, SystemInfo.maxTextureSize, manager != null ? manager.HD_X : AtlasManager.DefaultHdMinWidth);
+        return AtlasManager.GameAtlasFolder(suffix);
     }
 
     /// <summary>Assets belong to one engine run; a new run looks them up again.</summary>
