@@ -2,7 +2,7 @@ using Tessaro.Engine;
 
 namespace Tessaro.Game;
 
-/// <summary>The ads service, as far as the windows and the back key use it so far.</summary>
+/// <summary>The ads service the windows, the back key and the continue offers use; the videos come from <see cref="PlatformServices.Ads"/>.</summary>
 public partial class AdsManager : Behaviour
 {
     public delegate void AdsStartedEvent();
@@ -13,9 +13,6 @@ public partial class AdsManager : Behaviour
 
     public static AdsManager? current;
 
-    /// <summary>Whether a rewarded video is loaded and allowed.</summary>
-    public static bool rewardedVideoReady;
-
     protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
@@ -23,7 +20,11 @@ public partial class AdsManager : Behaviour
         Singleton.Release(ref current, this);
     }
 
-    public static bool RewardedVideoAvalible() => rewardedVideoReady;
+    /// <summary>Whether a rewarded video is loaded and allowed.</summary>
+    public static bool RewardedVideoAvalible() => PlatformServices.Ads.RewardedVideoAvailable;
+
+    /// <summary>Shows a rewarded video and reports whether it was watched to the end.</summary>
+    public static void ShowRewardedVideo(Action watched, Action failed) => PlatformServices.Ads.ShowRewardedVideo(watched, failed);
 
     public static void RaiseAdsStarted() => AdsStartedEventMethod?.Invoke();
 
@@ -32,7 +33,6 @@ public partial class AdsManager : Behaviour
     internal static void ResetStatics()
     {
         current = null;
-        rewardedVideoReady = false;
         AdsStartedEventMethod = null;
         AdsEndedEventMethod = null;
     }

@@ -5,9 +5,6 @@ namespace Tessaro.Game;
 /// <summary>The tutorial's start and end, sent with the level's number.</summary>
 public partial class GameTracker
 {
-    /// <summary>Tutorial events sent so far, in order.</summary>
-    public readonly List<string> tutorialEvents = new();
-
     public void TutorialStarted(int levelNumber) => TutorialEvent("TutorialStarted:" + levelNumber);
 
     public void TutorialFinished(int levelNumber) => TutorialEvent("TutorialFinished:" + levelNumber);
@@ -15,7 +12,7 @@ public partial class GameTracker
     private void TutorialEvent(string id)
     {
         if (!GlobalVariable._EnableAnalitycs) return;
-        tutorialEvents.Add(id);
         Log.Debug("GameTracker:: " + id);
+        PlatformServices.Analytics.TutorialEvent(id);
     }
 }

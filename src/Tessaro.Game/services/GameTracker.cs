@@ -3,15 +3,12 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>
-/// The analytics client, as far as the core services use it so far. Until the analytics service is
-/// built, events go to the debug log while analytics is switched on.
+/// The analytics client: while analytics is switched on, each event goes to the debug log and to
+/// <see cref="PlatformServices.Analytics"/>.
 /// </summary>
 public partial class GameTracker : Behaviour
 {
     public static GameTracker? current;
-
-    /// <summary>Technical events sent so far, in order.</summary>
-    public readonly List<string> techEvents = new();
 
     protected override void Awake()
     {
@@ -26,18 +23,30 @@ public partial class GameTracker : Behaviour
     public void TechEvent(string text)
     {
         if (!GlobalVariable._EnableAnalitycs) return;
-        techEvents.Add(text);
         Log.Debug("GameTracker::TechEvent " + text);
+        PlatformServices.Analytics.TechEvent(text);
+    }
+
+    /// <summary>Sent by the board when its reveal has ended.</summary>
+    public void LevelStarted()
+    {
+        if (!GlobalVariable._EnableAnalitycs) return;
+        Log.Debug("GameTracker::LevelStarted");
+        PlatformServices.Analytics.LevelStarted();
     }
 
     public void LevelCompleted(int turns)
     {
-        if (GlobalVariable._EnableAnalitycs) Log.Debug("GameTracker::Complete: turn " + turns);
+        if (!GlobalVariable._EnableAnalitycs) return;
+        Log.Debug("GameTracker::Complete: turn " + turns);
+        PlatformServices.Analytics.LevelCompleted(turns);
     }
 
     public void MonetisationEvent(float amount)
     {
-        if (GlobalVariable._EnableAnalitycs) Log.Debug("GameTracker:: Monetisation amount: " + amount);
+        if (!GlobalVariable._EnableAnalitycs) return;
+        Log.Debug("GameTracker:: Monetisation amount: " + amount);
+        PlatformServices.Analytics.Monetisation(amount);
     }
 
     internal static void ResetStatics() => current = null;

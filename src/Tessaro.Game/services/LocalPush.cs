@@ -2,16 +2,10 @@ using Tessaro.Engine;
 
 namespace Tessaro.Game;
 
-/// <summary>
-/// The notification planner, as far as the lives use it so far. The notification service fills in the
-/// planning later.
-/// </summary>
+/// <summary>The notification planner the lives use; the messages go through <see cref="PlatformServices.Notifications"/>.</summary>
 public class LocalPush : Behaviour
 {
     public static LocalPush? current;
-
-    /// <summary>How often the lives-full message was cancelled.</summary>
-    public int lifeNotificationCancels;
 
     protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
@@ -21,7 +15,7 @@ public class LocalPush : Behaviour
     }
 
     /// <summary>Cancels the scheduled lives-full message.</summary>
-    public void CancelLifeNotification() => lifeNotificationCancels++;
+    public void CancelLifeNotification() => PlatformServices.Notifications.CancelLifeNotification();
 
     internal static void ResetStatics() => current = null;
 }

@@ -76,6 +76,7 @@ public sealed class BoardFixture : IDisposable
 
     public void Dispose()
     {
+        PlatformServices.UseNull();
         Host.Engine.Quit();
         HeadlessHost.Reset();
         ResetStatics();

@@ -1,5 +1,6 @@
 using Tessaro.Engine;
 using Tessaro.Game;
+using Tessaro.Tests.Fakes;
 
 namespace Tessaro.Tests.Game.Board;
 
@@ -18,7 +19,13 @@ public class RevealTests
     [Fact]
     public void The_reveal_shows_one_object_per_frame_then_announces_the_board()
     {
-        using var f = new BoardFixture(Level, frames: 1, afterBuild: () => new GameObject("GameTracker").AddComponent<GameTracker>());
+        var analytics = new RecordingAnalytics();
+        PlatformServices.Analytics = analytics;
+        using var f = new BoardFixture(Level, frames: 1, afterBuild: () =>
+        {
+            GlobalVariable._EnableAnalitycs = true;
+            new GameObject("GameTracker").AddComponent<GameTracker>();
+        });
         int created = 0, frameCreated = -1;
         Map.MapCreatedEventMethod += () => { created++; frameCreated = Time.frameCount; };
         int start = Time.frameCount;
@@ -32,9 +39,8 @@ public class RevealTests
         Assert.Equal(1, created);
         Assert.InRange(frameCreated - start, 8, 9);
         Assert.True(f.TileAt(1, 2)!.activeSelf);
-        var tracker = GameTracker.current;
-        Assert.True(tracker != null, "no analytics client heard the level start");
-        Assert.Equal(1, tracker.levelsStarted);
+        Assert.True(GameTracker.current != null, "no analytics client heard the level start");
+        Assert.Equal(1, analytics.LevelsStarted);
         f.Host.Run(10);
         Assert.Equal(1, created);
     }

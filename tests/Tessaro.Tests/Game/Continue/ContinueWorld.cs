@@ -1,5 +1,6 @@
 using Tessaro.Engine;
 using Tessaro.Game;
+using Tessaro.Tests.Fakes;
 using Tessaro.Tests.Game.LevelEnd;
 
 namespace Tessaro.Tests.Game.Continue;
@@ -12,7 +13,7 @@ public sealed class ContinueWorld : IDisposable
         Reset();
         Play = new PlayWorld();
         Storage.coins = coins;
-        AdsManager.rewardedVideoReady = video;
+        PlatformServices.Ads = new FakeAds { Available = video };
         if (BonusScript.current == null)
         {
             // The wand panel places the superwands the offers grant.
@@ -85,6 +86,7 @@ public sealed class ContinueWorld : IDisposable
     private static void Reset()
     {
         AdsManager.ResetStatics();
+        PlatformServices.UseNull();
         GUICoins.ResetStatics();
         BonusScript.ResetStatics();
         MagicWand5.ResetStatics();

@@ -122,6 +122,7 @@ public sealed class HintWorld : IDisposable
 
     public void Dispose()
     {
+        PlatformServices.UseNull();
         Host.Engine.Quit();
         HeadlessHost.Reset();
         foreach (var path in new[]

@@ -1,15 +1,23 @@
 using Tessaro.Engine;
 using Tessaro.Game;
+using Tessaro.Tests.Fakes;
 
 namespace Tessaro.Tests.Game.State;
 
 public sealed class LoaderTests : IDisposable
 {
     private readonly StateFixture f = new();
+    private readonly RecordingAnalytics analytics = new();
 
-    public void Dispose() => f.Dispose();
+    public LoaderTests() => PlatformServices.Analytics = analytics;
 
-    private static List<string> Events() => GameTracker.current!.techEvents;
+    public void Dispose()
+    {
+        f.Dispose();
+        PlatformServices.UseNull();
+    }
+
+    private List<string> Events() => analytics.TechEvents;
 
     [Fact]
     public void A_build_of_110_scenes_with_the_cap_at_100()

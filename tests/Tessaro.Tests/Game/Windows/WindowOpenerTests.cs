@@ -1,5 +1,6 @@
 using Tessaro.Engine;
 using Tessaro.Game;
+using Tessaro.Tests.Fakes;
 
 namespace Tessaro.Tests.Game.Windows;
 
@@ -33,7 +34,7 @@ public sealed class WindowOpenerTests : IDisposable
     public void The_continue_offer_runs_and_resets_the_game_over_state()
     {
         GameManager.gameOverState = 1;
-        AdsManager.rewardedVideoReady = true;
+        PlatformServices.Ads = new FakeAds { Available = true };
 
         w.Manager.OpenContinueWindow();
 
@@ -77,7 +78,7 @@ public sealed class WindowOpenerTests : IDisposable
     [InlineData(true, false, "Chest")]
     public void A_chest_is_doubled_only_with_a_video_when_asked(bool video, bool rewarded, string expected)
     {
-        AdsManager.rewardedVideoReady = video;
+        PlatformServices.Ads = new FakeAds { Available = video };
 
         w.Manager.OpenChest(new BonusItem { chestType = (int)ChestId.MapChest, bonus = "Coins", count = 100 }, false, -1, rewarded);
 
@@ -132,7 +133,7 @@ public sealed class WindowOpenerTests : IDisposable
         // Outside an infinite-life period (0 marks one running).
         Storage.infinityLife = 1;
         Storage.life = lives;
-        AdsManager.rewardedVideoReady = video;
+        PlatformServices.Ads = new FakeAds { Available = video };
 
         w.Manager.OpenLifeShop();
 

@@ -93,6 +93,7 @@ public sealed class WindowWorld : IDisposable
         GuiManager.ResetStatics();
         MapScoreManager.ResetStatics();
         AdsManager.ResetStatics();
+        PlatformServices.UseNull();
         Wheel.ResetStatics();
         BlockDrag.ResetStatics();
         PlayerController.ResetStatics();
