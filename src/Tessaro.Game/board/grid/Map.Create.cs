@@ -36,11 +36,13 @@ public partial class Map
                 spawnPointsArray[r, c] = builder.GetSpawnPoint(r, c);
             }
 
+        var cells = baseLayer == null ? null : new ChildrenByPosition(baseLayer.transform);
+        var tiles = blockLayer == null ? null : new ChildrenByPosition(blockLayer.transform);
         for (int r = 0; r < mapRaw; r++)
             for (int c = 0; c < mapColumn; c++)
             {
-                PairCells(r, c);
-                PairTiles(r, c);
+                if (cells != null) PairCells(cells, r, c);
+                if (tiles != null) PairTiles(tiles, r, c);
             }
 
         checkMap = new BonusCell[mapRaw, mapColumn];
@@ -61,13 +63,10 @@ public partial class Map
         reveal = StartCoroutine(Reveal());
     }
 
-    private void PairCells(int r, int c)
+    private void PairCells(ChildrenByPosition layer, int r, int c)
     {
-        if (baseLayer == null) return;
-        var p = spawnPointsArray[r, c];
-        foreach (Transform child in baseLayer.transform)
+        foreach (var (_, child) in layer.At(spawnPointsArray[r, c]))
         {
-            if (child.position != p) continue;
             var cell = child.GetComponent<Cell>();
             if (cell == null)
             {
@@ -90,13 +89,10 @@ public partial class Map
         }
     }
 
-    private void PairTiles(int r, int c)
+    private void PairTiles(ChildrenByPosition layer, int r, int c)
     {
-        if (blockLayer == null) return;
-        var p = spawnPointsArray[r, c];
-        foreach (Transform child in blockLayer.transform)
+        foreach (var (_, child) in layer.At(spawnPointsArray[r, c]))
         {
-            if (child.position != p) continue;
             var cell = map[r, c].cell;
             if (cell == null)
             {

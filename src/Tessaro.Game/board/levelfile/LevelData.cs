@@ -1,7 +1,7 @@
 namespace Tessaro.Game;
 
 /// <summary>A tile drawn on the board of a level file.</summary>
-public sealed record LevelTile(FieldBricksType Kind, Blocks? Colour, int Chains)
+public sealed partial record LevelTile(FieldBricksType Kind, Blocks? Colour, int Chains)
 {
     /// <summary>The tile's tag: its colour's name for coloured, star and face tiles, else its kind's.</summary>
     public string Tag => Colour is { } c ? c.ToString() : Kind switch

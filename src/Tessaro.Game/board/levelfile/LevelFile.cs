@@ -115,7 +115,7 @@ public static partial class LevelFile
                 break;
             case "attempt":
                 int n = Int(w, 1);
-                if (n < 1) throw new FormatException("attempts count from 1");
+                if (n < 1 || n > LevelLimits.MaxAttempt) throw new FormatException("attempts count from 1 to " + LevelLimits.MaxAttempt + ", not " + n);
                 if (!data.Attempts.TryGetValue(n - 1, out var list)) data.Attempts[n - 1] = list = new List<ForceBlock>();
                 list.Add(Piece(w, 2));
                 break;
@@ -173,8 +173,12 @@ public static partial class LevelFile
     private static void ReadBoard(LevelData data, List<BoardRow> boardRows)
     {
         var rows = boardRows.Select(b => b.Slots).ToList();
-        data.Rows = rows.Count;
-        data.Columns = rows.Count == 0 ? 0 : rows.Max(r => r.Length);
+        data.DrawnRows = rows.Count;
+        data.DrawnColumns = rows.Count == 0 ? 0 : rows.Max(r => r.Length);
+        // A board beyond the limits is not read at all: the validator and the scene builder refuse it by its drawn size.
+        if (LevelLimits.BoardProblem(data.DrawnRows, data.DrawnColumns) is not null) return;
+        data.Rows = data.DrawnRows;
+        data.Columns = data.DrawnColumns;
         data.Slots = new LevelSlot[data.Rows, data.Columns];
         for (int r = 0; r < data.Rows; r++)
         {
@@ -268,9 +272,10 @@ public static partial class LevelFile
                 colour = bc;
                 break;
         }
-        int chains = 0;
-        while (i < token.Length && char.IsAsciiDigit(token[i])) chains = chains * 10 + (token[i++] - '0');
-        return new LevelTile(kind, colour, chains);
+        // The count as written, saturating instead of wrapping; the tile gets no more chains than the art shows.
+        long chains = 0;
+        while (i < token.Length && char.IsAsciiDigit(token[i])) chains = Math.Min(chains * 10 + (token[i++] - '0'), int.MaxValue);
+        return new LevelTile(kind, colour, (int)Math.Min(chains, LevelLimits.MaxChains)) { DrawnChains = (int)chains };
     }
 
     private static string Word(string[] w, int i) =>

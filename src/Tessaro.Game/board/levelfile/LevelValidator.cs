@@ -19,7 +19,8 @@ public static partial class LevelValidator
     public static List<string> Validate(LevelData d, List<XMLStruct>? goalFile = null)
     {
         var p = new List<string>(d.Problems);
-        if (d.Rows == 0 || d.Columns == 0) p.Add("the level has no board");
+        if ((d.Rows == 0 || d.Columns == 0) && LevelLimits.BoardProblem(d) is null) p.Add("the level has no board");
+        CheckRanges(d, p);
         CheckSlots(d, p);
         if (d.Moves is not > 0) p.Add("the move limit must be above 0");
         if (!HasFreePair(d, horizontal: true) || !HasFreePair(d, horizontal: false))

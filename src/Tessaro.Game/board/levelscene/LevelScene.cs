@@ -30,6 +30,11 @@ public static partial class LevelScene
     /// <summary>Builds a level's objects into the scene being loaded (or the running one).</summary>
     public static void Build(LevelData data)
     {
+        if (LevelLimits.BoardProblem(data) is { } tooLarge)
+        {
+            Log.Error("LevelScene " + data.Source + ": " + tooLarge + "; the level is not built");
+            return;
+        }
         foreach (var problem in LevelValidator.Validate(data))
             Log.Warning("LevelScene " + data.Source + ": " + problem);
         BoardTemplates.Register();
@@ -154,7 +159,7 @@ public static partial class LevelScene
         if (t.Kind == FieldBricksType.Brick && data.BrickDestroyTypes.Count > 0 && go.GetComponent<Brick>() is { } brick)
             brick.destroyTypes = data.BrickDestroyTypes.ToArray();
         // Chains are numbered from the inside out; the highest comes off first.
-        for (int n = 1; n <= t.Chains; n++)
+        for (int n = 1; n <= Math.Min(t.Chains, LevelLimits.MaxChains); n++)
         {
             var chain = new GameObject("chains_" + n + "(Clone)") { tag = "Chains" };
             chain.transform.SetParent(go.transform, false);
