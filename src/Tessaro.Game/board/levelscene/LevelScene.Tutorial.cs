@@ -11,8 +11,11 @@ public static partial class LevelScene
     public const string TutorialName = "tutorial";
     public const string TutorialTag = "Tutorial";
 
-    /// <summary>Drawing order of the tutorial's canvases: over the level display.</summary>
-    public const int TutorialCanvasOrder = 40;
+    /// <summary>
+    /// Drawing order of the tutorial's canvases: over the level display and its wand panel, under the windows,
+    /// so that a window opened during a step (the level's end, the quit question) is never covered by it.
+    /// </summary>
+    public const int TutorialCanvasOrder = WindowSettings.WindowOrder - 5;
 
     private static readonly Vector3 PointerOffset = new(0.35f, -0.45f, 0f);
 

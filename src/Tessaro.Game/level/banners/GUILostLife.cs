@@ -11,6 +11,9 @@ public class GUILostLife : Behaviour, IWindowScreen
     /// <summary>The window's message: a life lost, or none during an endless-life period.</summary>
     public Text? _text;
 
+    /// <summary>The title ribbon's and the button's words, in the current language.</summary>
+    public Text? titleText, okText;
+
     protected override void Awake()
     {
         ctrl = transform.parent != null ? transform.parent.GetComponent<CanvasControl>() : null;
@@ -25,6 +28,8 @@ public class GUILostLife : Behaviour, IWindowScreen
         bool infinity = Storage.current != null && Storage.current.InfinityLifeExist();
         if (anim != null && anim.HasParameter("infinity")) anim.SetBool("infinity", infinity);
         if (_text != null) _text.text = infinity ? LevelEndTexts.LostLifeInfinity : LevelEndTexts.LostLife;
+        if (titleText != null) titleText.text = LevelEndTexts.LostLifeTitle;
+        if (okText != null) okText.text = LevelEndTexts.LostLifeOk;
     }
 
     public void ScreenEnd()

@@ -16,6 +16,7 @@ public static class InLevelWindowTemplates
         cc.onEnableEvent.AddPersistentListener(gui.StartEvent);
         var header = WindowPieces.Element(panel.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(780f, 110f));
         WindowPieces.Picture(header, "panel_header", WindowPieces.CancelColour).raycastTarget = false;
+        gui.titleText = WindowPieces.Label(header.transform, "Label", LevelEndTexts.LostLifeTitle, 56, Centre, new Vector2(0f, 5f), new Vector2(560f, 90f), WindowPieces.LightText);
         var heart = WindowPieces.Element(panel.transform, "Heart", Centre, new Vector2(0f, 170f), new Vector2(260f, 260f));
         WindowPieces.Picture(heart, "heart", WindowPieces.CancelColour).raycastTarget = false;
         var endless = WindowPieces.Element(panel.transform, "Infinity", Centre, new Vector2(0f, 170f), new Vector2(260f, 260f));
@@ -26,6 +27,7 @@ public static class InLevelWindowTemplates
         gui._text = WindowPieces.Label(panel.transform, "Body", LevelEndTexts.LostLife, 48, Centre, new Vector2(0f, -70f), new Vector2(760f, 200f), WindowPieces.TextColour);
         var (ok, _) = LevelWindowPieces.Action(panel.transform, "ButtonOk", "button_green", "icon_check", new Vector2(0f, 150f), new Vector2(380f, 140f));
         ok.name = "ButtonOk";
+        gui.okText = WindowPieces.Label(ok.transform, "Text", LevelEndTexts.LostLifeOk, 56, Centre, new Vector2(30f, 0f), new Vector2(240f, 100f), WindowPieces.LightText);
         WindowPieces.CloseButton(panel);
     }
 

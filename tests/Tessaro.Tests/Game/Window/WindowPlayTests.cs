@@ -10,6 +10,48 @@ public sealed class WindowPlayTests : IDisposable
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-window-play-" + Guid.NewGuid().ToString("N"));
     private HeadlessHost? host;
 
+    private HeadlessHost Boot(string scene)
+    {
+        Log.StdErrEnabled = false;
+        Directory.CreateDirectory(dataDir);
+        HeadlessHost.Reset();
+        host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
+        GameModules.ResetAll();
+        host.Start(useDataFolder: true);
+        return host;
+    }
+
+    private static CanvasControl? Shown(CommonWindows window)
+    {
+        if (CommonCanvasGUI.current == null) return null;
+        var shown = CommonCanvasGUI.current.GetCurrentOpenWindow();
+        return shown.win == window && shown.cc != null && shown.cc.CanvasEnabled() ? shown.cc : null;
+    }
+
+    [Fact]
+    public void The_lost_life_window_names_itself_on_its_ribbon_and_its_button()
+    {
+        var h = Boot(LevelEndScene.LostName);
+        Assert.True(h.RunUntil(() => Shown(CommonWindows.LostLife) != null, 900), "the lost-life window did not open");
+        var window = Shown(CommonWindows.LostLife)!;
+        string Words(string path) => string.Join(" ", window.transform.GetComponentsInChildren<Tessaro.Engine.Text>(true)
+            .Where(t => t.transform.parent != null && t.transform.parent.name == path && t.gameObject.activeInHierarchy).Select(t => t.text));
+        Assert.Equal(LevelEndTexts.LostLifeTitle, Words("Title"));
+        Assert.Equal(LevelEndTexts.LostLifeOk, Words("ButtonOk"));
+        Assert.NotEmpty(LevelEndTexts.LostLifeTitle);
+    }
+
+    [Fact]
+    public void Nothing_of_the_tutorial_is_drawn_over_the_level_complete_window()
+    {
+        var h = Boot(LevelEndScene.WonName);
+        Assert.True(h.RunUntil(() => Shown(CommonWindows.LevelComplete) != null, 900), "the level-complete window did not open");
+        int windowOrder = Shown(CommonWindows.LevelComplete)!.GetComponentInParent<Canvas>()!.rootCanvas.sortingOrder;
+        var tutorial = EngineObject.FindObjectsOfType<TutorialLv1>(true).SelectMany(t => t.GetComponentsInChildren<Canvas>(true));
+        var over = tutorial.Where(c => c.isActiveAndEnabled && c.sortingOrder >= windowOrder).Select(c => c.name);
+        Assert.Empty(over);
+    }
+
     private HeadlessHost Start(string scene)
     {
         Log.StdErrEnabled = false;
