@@ -15,7 +15,7 @@ public static class LevelButtonTemplate
     public const int Layer = 8;
 
     public const string SortingLayer = "MapSprite";
-    public const int SortingOrder = 5;
+    public const int SortingOrder = 22;
 
     /// <summary>Where the star marks stand from the button's centre; the map uses them for buttons not spawned yet.</summary>
     public static readonly Vector3[] StarOffsets =

@@ -44,14 +44,15 @@ public static class LevelWindowTemplates
         Close(panel, gui, MapStartLevelGUI.StateMap, "icon_home");
     }
 
-    /// <summary>The map's window for a replay: the level's stars and best score, play or close.</summary>
+    /// <summary>The map's window for a replay: the level's stars, its goals and best score, play or close.</summary>
     public static void MapStartLevel(GameObject root)
     {
-        var gui = Common(root, CommonWindows.MapStartLevel, new Vector2(900f, 1000f), out var panel);
-        Stars(gui, panel, 200f, withPopIns: false);
-        gui.bestscoretext = LevelWindowPieces.Score(panel.transform, "BestScore", new Vector2(0f, -30f), out var bestLabel);
+        var gui = Common(root, CommonWindows.MapStartLevel, new Vector2(900f, 1200f), out var panel);
+        Stars(gui, panel, 330f, withPopIns: false);
+        Goals(gui, panel, 80f);
+        gui.bestscoretext = LevelWindowPieces.Score(panel.transform, "BestScore", new Vector2(0f, -150f), out var bestLabel);
         gui.bestscoreImage = bestLabel;
-        HardSign(gui, panel, -170f);
+        HardSign(gui, panel, -290f);
         var (play, playLabel) = LevelWindowPieces.Action(panel.transform, "ButtonPlay", "button_green", "icon_play", new Vector2(0f, 150f), WideButton);
         play.buttonTrigger.AddPersistentListener(() => gui.ButtonPress(MapStartLevelGUI.StatePlay));
         gui.playImage = playLabel;
@@ -97,6 +98,25 @@ public static class LevelWindowTemplates
             sfx._text = WindowPieces.Label(coins.transform, "Text", "+10", 40, Centre, new Vector2(25f, 0f), new Vector2(110f, 56f), WindowPieces.LightText);
             gui.stars[i] = star.gameObject;
         }
+    }
+
+    /// <summary>
+    /// The goals preview: a plate with the word for goals and five slots, filled with the level display's goal
+    /// widgets when the window opens.
+    /// </summary>
+    private static void Goals(MapStartLevelGUI gui, RectTransform panel, float y)
+    {
+        var plate = WindowPieces.Element(panel.transform, "Goals", Centre, new Vector2(0f, y), new Vector2(760f, 250f));
+        WindowPieces.Picture(plate, "panel_inner", WindowPieces.BarColour).raycastTarget = false;
+        var preview = plate.gameObject.AddComponent<MapGoals>();
+        preview.goalsImage = LevelWindowPieces.LabelImage(plate.transform, "Label", Centre, new Vector2(0f, 95f), new Vector2(260f, 50f));
+        preview.blocksSpawnPoints = new Transform[LevelDisplayTemplates.SlotX.Length];
+        for (int i = 0; i < preview.blocksSpawnPoints.Length; i++)
+            preview.blocksSpawnPoints[i] = WindowPieces.Element(plate.transform, "Slot" + i, Centre, new Vector2(LevelDisplayTemplates.SlotX[i] * 1.2f, -25f), new Vector2(150f, 170f)).transform;
+        if (Templates.Exists(GuiManager.GoalTemplate)) preview.blocks = Resources.Load<GameObject>(GuiManager.GoalTemplate);
+        if (Templates.Exists(GuiManager.ScoreGoalTemplate)) preview.scoreImage = Resources.Load<GameObject>(GuiManager.ScoreGoalTemplate);
+        var cc = panel.transform.parent != null ? panel.transform.parent.GetComponent<CanvasControl>() : null;
+        if (cc != null) cc.onEnableEvent.AddPersistentListener(preview.StartEvent);
     }
 
     /// <summary>The hard-level sign: its label and the coins a first win pays.</summary>

@@ -13,7 +13,7 @@ public static class MapTemplates
     public const string BonusManagerTemplate = "game/BonusManager";
 
     /// <summary>The avatar stands in front of the buttons and the map's decor.</summary>
-    public const int AvatarOrder = 20;
+    public const int AvatarOrder = 40;
 
     /// <summary>Runs after the core's window templates: the wheel and star-chest bars get their map actions here.</summary>
     public static void Register()

@@ -42,6 +42,9 @@ public partial class PlayerController : Behaviour
 
     private Coroutine? prepare;
 
+    /// <summary>The walk was held by <see cref="blockControl"/>; it goes on once the block is released.</summary>
+    private bool heldByBlock;
+
     protected override void Awake()
     {
         if (!Singleton.ClaimLasting(ref current, this)) return;
@@ -83,6 +86,7 @@ public partial class PlayerController : Behaviour
     {
         _learp = false;
         continueLerp = false;
+        heldByBlock = false;
         _startPosition = transform.position;
         _endPosition = Target(playerButtonOffset);
         if (prepare != null) StopCoroutine(prepare);
@@ -108,11 +112,17 @@ public partial class PlayerController : Behaviour
 
     protected override void Update()
     {
+        if (heldByBlock && !blockControl && WindowsClosed())
+        {
+            heldByBlock = false;
+            UnBlockControl();
+        }
         if (!_learp) return;
         if (blockControl)
         {
             // Held where it stands; the held time does not count as walked.
             Pause();
+            heldByBlock = true;
             return;
         }
         _timeSinceStarted = Time.time - _timeStartedLerping;
@@ -152,7 +162,12 @@ public partial class PlayerController : Behaviour
     /// <summary>Every window is closed: a paused walk goes on for the rest of its time.</summary>
     public void UnBlockControl()
     {
-        if (!continueLerp || blockControl) return;
+        if (!continueLerp) return;
+        if (blockControl)
+        {
+            heldByBlock = true;
+            return;
+        }
         continueLerp = false;
         _startPosition = transform.position;
         _endPosition = Target(playerButtonOffset);

@@ -15,6 +15,7 @@ public class MapGoals : Behaviour
     public List<VictoryStorage> vcList = new();
     public Conditions setConditions;
     public Image? goalsImage;
+    public ActiveLevelData activeLevelData = new();
     public readonly List<GameObject> instatiatedBlocks = new();
 
     /// <summary>Widget template for tile goals.</summary>
@@ -34,7 +35,14 @@ public class MapGoals : Behaviour
     }
 
     /// <summary>The window opens: shows the goals of the level about to start.</summary>
-    public void StartEvent() => ShowLevel(SceneManager.GetActiveScene().buildIndex);
+    public void StartEvent()
+    {
+        // The level about to start; a level scene run on its own shows its own goals.
+        activeLevelData = LevelController.current != null
+            ? LevelController.current.GetActiveLevel()
+            : new ActiveLevelData { level = SceneManager.GetActiveScene().buildIndex };
+        ShowLevel(activeLevelData.level);
+    }
 
     /// <summary>Shows the goals of <paramref name="level"/>; the widgets on show stay when it is the same level.</summary>
     public void ShowLevel(int level)
