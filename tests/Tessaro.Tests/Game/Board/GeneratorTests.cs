@@ -68,6 +68,26 @@ public class GeneratorTests
     }
 
     [Fact]
+    public void A_piece_placed_before_the_second_piece_exists_leaves_a_live_piece_to_drag()
+    {
+        using var f = new BoardFixture(Board + "colours Red Green\npiece left Red Green\npiece top Green Red\npiece left Green Green");
+        f.Reveal();
+        var placed = f.Spawn.GetCurrentBlock();
+        Assert.Single(f.Spawn.currentBlock);
+        f.Place(0, 0);
+        // The turn's piece step comes before the delayed second piece: dropping entry 0 only once two pieces
+        // exist would leave the placed piece current and the new one a preview nobody can drag.
+        Assert.True(f.Host.RunUntil(() => !GameManager.current!.turnInProgress, 50), "the turn did not end");
+        var current = f.Spawn.GetCurrentBlock();
+        Assert.NotSame(placed, current);
+        Assert.False(current.placed);
+        Assert.Equal(BlocksOrientation.top, f.Spawn.GetCurrentBlocks().orientation);
+        f.Host.Run(70);
+        Assert.Equal(2, f.Spawn.currentBlock.Count);
+        Assert.Same(current, f.Spawn.GetCurrentBlock());
+    }
+
+    [Fact]
     public void A_colour_without_a_template_is_dropped_with_a_log_line()
     {
         using var f = new BoardFixture(Board + "colours Red", afterBuild: () =>

@@ -41,6 +41,74 @@ public class MatchTests
     }
 
     [Fact]
+    public void A_brick_swept_by_a_line_bonus_is_cleared_once_though_a_tile_beside_it_clears_too()
+    {
+        using var f = Level("R R _ R W\n_ _ _ _ _", "piece top Red Green");
+        // Bricks listen to the clears once the reveal has shown them.
+        f.Reveal();
+        var brick = f.TileAt(0, 4)!;
+        f.Place(0, 2);
+        f.Host.Run(1);
+        Assert.True(brick == null);
+        // Five tiles of the row at two points each; the brick's hit by its red neighbour adds nothing.
+        Assert.Equal(10, PlayerVariable.score);
+    }
+
+    private const string CoverBoard = """
+        board
+        R R R R c
+        _ _ _ _ G
+        _ _ _ _ G
+        _ _ _ _ G
+        _ _ _ _ G
+        cB _ _ _ _
+        end
+        colours Red Green Blue
+        moves 30
+        goal DestroyCover Cover=2
+        """;
+
+    [Fact]
+    public void A_cover_swept_twice_in_one_frame_is_counted_once()
+    {
+        using var f = new BoardFixture(CoverBoard);
+        // Two moved tiles arriving in one frame: each run's line bonus crosses the lone cover at (0, 4).
+        f.Map.CheckMatches(f.TileAt(0, 0)!);
+        f.Map.CheckMatches(f.TileAt(1, 4)!);
+        Assert.Equal(new[] { 1 }, Victory.current!.goalLeft);
+    }
+
+    [Fact]
+    public void A_cover_cleared_earlier_in_the_frame_is_not_hit_again_by_a_tile_cleared_over_it()
+    {
+        using var f = new BoardFixture("""
+            board
+            _  _  _  _  _
+            cR R  R  _  _
+            B  _  _  _  c
+            B  _  _  _  _
+            _  _  _  _  B
+            c  _  _  _  _
+            end
+            colours Red Green Blue
+            moves 30
+            goal DestroyCover Cover=3
+            """);
+        // The red run clears the cover under (1, 0); the cover object lives to the end of the frame.
+        f.Map.CheckMatches(f.TileAt(1, 0)!);
+        Assert.Equal(new[] { 2 }, Victory.current!.goalLeft);
+        // In the same frame a moved blue tile lands on (1, 0) and completes a run there.
+        var blue = f.TileAt(4, 4)!;
+        var t = blue.GetComponent<TileObject>()!;
+        f.Map.ClearMapCell(4, 4);
+        f.Map.AddToMap(1, 0, blue);
+        (t.Row, t.Column) = (1, 0);
+        f.Map.CheckMatches(blue);
+        Assert.Null(f.TileAt(2, 0));
+        Assert.Equal(new[] { 2 }, Victory.current!.goalLeft);
+    }
+
+    [Fact]
     public void A_vertical_run_of_five_queues_the_vertical_effect_first()
     {
         using var f = Level("B\nB\nB\nB\nB\n_", "piece left Red Red", "");

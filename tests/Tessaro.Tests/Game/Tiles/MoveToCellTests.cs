@@ -66,8 +66,9 @@ public class MoveToCellTests
     {
         using var w = new TileWorld("""
             board
-            _ R R _
-            R _ _ R
+            _ R R _ R
+            R _ _ R _
+            _ _ _ R _
             end
             goal CollectColour Red=9
             moves 20
@@ -75,13 +76,16 @@ public class MoveToCellTests
             """, tray: false);
         w.Until(() => Map.mapIsSet, "the reveal");
         var a = w.TileAt(1, 0)!.AddComponent<MoveToCell>();
-        var b = w.TileAt(1, 3)!.AddComponent<MoveToCell>();
+        var b = w.TileAt(0, 4)!.AddComponent<MoveToCell>();
         a.MoveToPosition(w.Map.spawnPointsArray[0, 0], new CellPosition(0, 1), new CellPosition(0, 0));
-        b.MoveToPosition(w.Map.spawnPointsArray[0, 3], new CellPosition(3, 1), new CellPosition(3, 0));
+        b.MoveToPosition(w.Map.spawnPointsArray[0, 3], new CellPosition(4, 0), new CellPosition(3, 0));
         a.Move();
         b.Move();
         w.Until(() => !a.learping && !b.learping, "the arrivals", 100);
-        // The first arrival clears the run of four; the second, already cleared, does not arrive again.
+        // The first arrival clears the run of four; the second, already cleared, does not arrive again,
+        // though the two reds below its cell would make a run with it.
         Assert.Equal(4, 9 - Victory.current!.goalLeft[0]);
+        Assert.NotNull(w.TileAt(1, 3));
+        Assert.NotNull(w.TileAt(2, 3));
     }
 }
