@@ -46,15 +46,14 @@ public static partial class CoreModule
         AtlasManager.loaded = false;
     }
 
+    public const string SettingsTemplate = "game/Settings";
+    public const string StorageTemplate = "game/Storage";
+
     /// <summary>The core state services: settings, saved state with the score, the loader and the clocks.</summary>
     public static void RegisterCore()
     {
-        Templates.Register("game/Settings", go => go.AddComponent<GlobalVariable>());
-        Templates.Register("game/Storage", go =>
-        {
-            go.AddComponent<Storage>();
-            go.AddComponent<PlayerVariable>();
-        });
+        Templates.Register(SettingsTemplate, go => Settings(go));
+        Templates.Register(StorageTemplate, go => SavedState(go));
         Templates.Register("game/loader", go => go.AddComponent<Loader>());
         // The clock checks live with the countdowns: a level started on its own gets both from this template.
         Templates.Register("game/Timer", go =>
@@ -64,5 +63,16 @@ public static partial class CoreModule
         });
         Templates.Register("game/GameTracker", go => go.AddComponent<GameTracker>());
         Templates.Register("game/Language", go => go.AddComponent<LanguageManager>());
+    }
+
+    /// <summary>The settings object with its class defaults.</summary>
+    public static GlobalVariable Settings(GameObject go) => go.AddComponent<GlobalVariable>();
+
+    /// <summary>The saved state with the score, its records as the class gives them.</summary>
+    public static Storage SavedState(GameObject go)
+    {
+        var storage = go.AddComponent<Storage>();
+        go.AddComponent<PlayerVariable>();
+        return storage;
     }
 }

@@ -3,8 +3,11 @@ namespace Tessaro.Game;
 /// <summary>The economy's templates and statics: lives, coins, chests, the wheel, the events.</summary>
 public static class EconomyModule
 {
+    /// <summary>The economy's windows and bars over the core's skeletons, and its values on the settings and saved state.</summary>
     public static void RegisterTemplates()
     {
+        EconomyTemplates.RegisterWindows();
+        EconomyValues.RegisterSceneValues();
     }
 
     public static void ResetStatics()
@@ -15,6 +18,8 @@ public static class EconomyModule
         ChestStarProgressBar.ResetStatics();
         GUICoins.ResetStatics();
         GUILife.ResetStatics();
+        Inventory.ResetStatics();
+        InventoryTop.ResetStatics();
         GUIStartChest.ResetStatics();
         BonusManager.ResetStatics();
     }

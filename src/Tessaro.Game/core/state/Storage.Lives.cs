@@ -40,10 +40,11 @@ public partial class Storage
         LifeChange();
     }
 
+    /// <summary>Fills the lives for coins; refused with too few coins, and at full lives, where it would buy nothing.</summary>
     public static bool RefillLife()
     {
         int price = GlobalVariable._refillLifePrice;
-        if (coins < price) return false;
+        if (coins < price || GetLifeBalance() >= MaxLife) return false;
         TakeMoney(price);
         life = MaxLife;
         SaveIntValues("life", life);

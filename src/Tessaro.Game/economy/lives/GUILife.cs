@@ -26,7 +26,14 @@ public class GUILife : Behaviour
     /// <summary>Latches the shop button from a press until the bar is shown again or unblocked.</summary>
     public bool pressed;
 
-    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
+    /// <summary>At creation, before the bar's drop-in can show the body: the look, and the body hidden.</summary>
+    protected override void Awake()
+    {
+        Singleton.ClaimPerScene(ref current, this);
+        if (Storage.infinityLife == 0) SetTimerInfinityPosition();
+        else SetTimerStandartPosition();
+        SetShown(main, false);
+    }
 
     protected override void OnDestroy()
     {
@@ -37,13 +44,7 @@ public class GUILife : Behaviour
 
     protected override void OnDisable() => Storage.LifeChangeEventMethod -= LifeRefill;
 
-    protected override void Start()
-    {
-        if (Storage.infinityLife == 0) SetTimerInfinityPosition();
-        else SetTimerStandartPosition();
-        SetShown(main, false);
-        StartCoroutine(LabelWhenLoaded());
-    }
+    protected override void Start() => StartCoroutine(LabelWhenLoaded());
 
     private IEnumerator LabelWhenLoaded()
     {

@@ -47,6 +47,8 @@ public static class BonusPanelTemplate
         panel.add1wandButton = ShopButton(gui, "AddWand", new Vector2(-90f, 90f), panel);
         panel.add1wandButton1 = ShopButton(gui, "AddWand1", new Vector2(90f, 90f), panel);
         panel.buyButton = ShopButton(gui, "Buy", new Vector2(0f, -150f), panel);
+        // The one buy button the panel shows; the add-wand button comes when the wands run out.
+        panel.buyButton.gameObject.SetActive(true);
         panel.buy1Button = ShopButton(gui, "Buy1", new Vector2(0f, -150f), panel);
         panel.buyAnimator = panel.buyButton.gameObject.AddComponent<Animator>();
     }

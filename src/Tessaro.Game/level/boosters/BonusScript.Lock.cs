@@ -113,6 +113,6 @@ public partial class BonusScript
 
     private void ShowAddWand(bool show)
     {
-        if (add1wandButton != null) add1wandButton.gameObject.SetActive(show && shopAvailable);
+        if (add1wandButton != null) add1wandButton.gameObject.SetActive(show);
     }
 }

@@ -24,15 +24,11 @@ public partial class BonusScript
         }
         BuildHitGrid();
         level = Loader.current != null ? Loader.current.GetCurrentLevelIndex() : SceneManager.GetActiveScene().buildIndex;
-        if (!shopAvailable)
-        {
-            SetShown(buyButton != null ? buyButton.gameObject : null, false);
-            SetShown(buy1Button != null ? buy1Button.gameObject : null, false);
-            SetShown(add1wandButton != null ? add1wandButton.gameObject : null, false);
-            SetShown(add1wandButton1 != null ? add1wandButton1.gameObject : null, false);
-        }
         if (BelowWandLevel())
         {
+            // No wands are offered yet, so nothing leads to their shop either.
+            SetShown(buyButton != null ? buyButton.gameObject : null, false);
+            SetShown(buy1Button != null ? buy1Button.gameObject : null, false);
             ShowAddWand(false);
             SetShown(wandImage, false);
             SetShown(fullImage, false);

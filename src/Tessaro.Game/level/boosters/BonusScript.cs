@@ -65,12 +65,6 @@ public partial class BonusScript : Behaviour
     /// <summary>The wand tutorial was ended by a wand use.</summary>
     public bool level12passed;
 
-    /// <summary>
-    /// The wand shop is not in the game yet: without it the buy and add-wand buttons stay hidden, since they
-    /// would open nothing.
-    /// </summary>
-    public bool shopAvailable;
-
     /// <summary>The add-wand buttons were disabled by a shop visit; the shop's closing restores them.</summary>
     public bool shopVisit;
 

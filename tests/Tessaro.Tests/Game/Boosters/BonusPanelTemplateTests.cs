@@ -6,7 +6,7 @@ namespace Tessaro.Tests.Game.Boosters;
 public class BonusPanelTemplateTests
 {
     [Fact]
-    public void The_panel_picks_a_wand_up_from_its_button_and_hides_the_shop_buttons_while_there_is_no_shop()
+    public void The_panel_picks_a_wand_up_from_its_button_and_offers_the_shop_through_its_buy_button()
     {
         using var w = new BoosterWorld(BoosterGeometryTests.Board);
         var panel = EngineObject.Instantiate(Resources.Load<GameObject>(BonusPanelTemplate.Path)!).GetComponent<BonusScript>()!;
@@ -18,7 +18,9 @@ public class BonusPanelTemplateTests
         Assert.False(panel.dragButton!.interactable);
         panel.WindowsClosed();
         Assert.True(panel.dragButton.interactable);
-        Assert.False(panel.buyButton!.gameObject.activeSelf || panel.buy1Button!.gameObject.activeSelf);
+        Assert.True(panel.buyButton!.gameObject.activeSelf);
+        Assert.False(panel.buy1Button!.gameObject.activeSelf);
+        // Wands in stock: no add-wand button yet.
         Assert.False(panel.add1wandButton!.gameObject.activeSelf || panel.add1wandButton1!.gameObject.activeSelf);
 
         panel.dragButton.onClick.Invoke();
