@@ -55,9 +55,13 @@ public static class DataFolder
             string probe = System.IO.Path.Combine(path, $".probe.{Guid.NewGuid():N}.tmp");
             using var _ = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException e)
         {
             throw new StartupException(Describe(path, e), e);
+        }
+        catch (IOException)
+        {
+            // A full disk is no reason not to start: saves fail cleanly and keep the files there are.
         }
     }
 
