@@ -10,12 +10,12 @@ public static class MapModule
 
     public static void RegisterTemplates()
     {
-        Templates.Register(LevelControllerTemplate, MapTemplates.LevelController);
+        Templates.Register(LevelControllerTemplate, LevelMapTemplates.LevelController);
         Templates.Register(MapGUITemplate, go => go.AddComponent<MapGUI>());
         Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.LevelComplete, LevelWindowTemplates.LevelComplete);
         Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.GameStartLevel, LevelWindowTemplates.GameStartLevel);
         Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.MapStartLevel, LevelWindowTemplates.MapStartLevel);
-        MapTemplates.Register();
+        LevelMapTemplates.Register();
     }
 
     public static void ResetStatics()

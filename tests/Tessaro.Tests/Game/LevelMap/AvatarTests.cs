@@ -7,7 +7,7 @@ namespace Tessaro.Tests.Game.LevelMap;
 public sealed class AvatarTests : IDisposable
 {
     private static readonly Vector3 Frontier = new(1f, 30f, 0f);
-    private readonly MapWorld w = new(windows: true, sequencer: true);
+    private readonly MapRunWorld w = new(windows: true, sequencer: true);
     private readonly List<string> events = new();
 
     public AvatarTests()

@@ -6,7 +6,7 @@ namespace Tessaro.Tests.Game.LevelMap;
 /// <summary>The level button: its look, its stars, its two-phase press, and what a recycled one keeps.</summary>
 public sealed class LevelButtonTests : IDisposable
 {
-    private readonly MapWorld w = new();
+    private readonly MapRunWorld w = new();
 
     public void Dispose() => w.Dispose();
 
@@ -35,7 +35,7 @@ public sealed class LevelButtonTests : IDisposable
     [InlineData(5, 7, false, false, "normal", false, 0.5f)]
     [InlineData(5, 4, true, true, "hard", true, 1f)]
     [InlineData(5, 9, true, false, "hard", false, 0.5f)]
-    [InlineData(5, MapWorld.ChestLevel, false, false, "chest", false, 0.5f)]
+    [InlineData(5, MapRunWorld.ChestLevel, false, false, "chest", false, 0.5f)]
     public void The_look_follows_the_lock_the_hard_mark_and_the_chest(int frontier, int level, bool hard, bool unlocked, string sprite, bool number, float alpha)
     {
         w.StandAt(frontier);

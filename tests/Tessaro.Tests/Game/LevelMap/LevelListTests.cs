@@ -6,7 +6,7 @@ namespace Tessaro.Tests.Game.LevelMap;
 /// <summary>The level list on the map: unlocks, selection, the chest button's cycle and the cheat.</summary>
 public sealed class LevelListTests : IDisposable
 {
-    private readonly MapWorld w = new();
+    private readonly MapRunWorld w = new();
 
     public void Dispose() => w.Dispose();
 

@@ -13,7 +13,7 @@ public sealed class LevelProgressTests
     [InlineData(-3, 0, true)]
     public void A_saved_chest_position_outside_the_cycle_starts_it_again_and_says_so(int saved, int position, bool logged)
     {
-        using var w = new MapWorld(before: f =>
+        using var w = new MapRunWorld(before: f =>
         {
             Prefs.SetInt(LevelController.ChestLevelKey, saved);
             Prefs.Save();
@@ -26,7 +26,7 @@ public sealed class LevelProgressTests
     [Fact]
     public void The_hard_levels_are_those_whose_file_says_hard()
     {
-        using var w = new MapWorld(before: f =>
+        using var w = new MapRunWorld(before: f =>
         {
             var folder = Path.Combine(f.ResourcesDir, "levels", "scenes");
             Directory.CreateDirectory(folder);

@@ -6,7 +6,7 @@ namespace Tessaro.Tests.Game.LevelMap;
 /// <summary>The map's action sequence: it waits for its three actions and the windows, runs them in turn, then lets the avatar go.</summary>
 public sealed class MapSequenceTests : IDisposable
 {
-    private readonly MapWorld w = new(windows: true, sequencer: true);
+    private readonly MapRunWorld w = new(windows: true, sequencer: true);
     private readonly List<string> ran = new();
     private int ends;
 
@@ -102,7 +102,7 @@ public sealed class MapSequenceTests : IDisposable
         Effects.mapEffectStorageLists.Add(new MapEffectStorageList { id = { 4 } });
         Effects.inProgress = true;
 
-        w.Fixture.EnterScene(MapWorld.Scenes - 2);
+        w.Fixture.EnterScene(MapRunWorld.Scenes - 2);
         Assert.Empty(Effects.mapEffectStorageLists);
         Assert.False(Effects.inProgress);
         w.Host.Run(40);

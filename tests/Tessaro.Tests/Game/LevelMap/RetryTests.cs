@@ -6,7 +6,7 @@ namespace Tessaro.Tests.Game.LevelMap;
 /// <summary>A retry from a level's end window plays the level afresh: nothing of the last play is paid twice.</summary>
 public sealed class RetryTests : IDisposable
 {
-    private readonly MapWorld w = new();
+    private readonly MapRunWorld w = new();
 
     public void Dispose() => w.Dispose();
 

@@ -7,7 +7,7 @@ namespace Tessaro.Tests.Game.LevelMap;
 public sealed class StartDecisionTests : IDisposable
 {
     private const int Frontier = 5;
-    private readonly MapWorld w = new(windows: true);
+    private readonly MapRunWorld w = new(windows: true);
 
     public StartDecisionTests() => w.StandAt(Frontier);
 

@@ -6,7 +6,7 @@ namespace Tessaro.Tests.Game.LevelMap;
 /// <summary>Levels whose button has not spawned take their places from the map's catalogue.</summary>
 public sealed class UnspawnedButtonTests : IDisposable
 {
-    private readonly MapWorld w = new();
+    private readonly MapRunWorld w = new();
     private readonly FakePlaces places = new();
 
     public UnspawnedButtonTests() => places.Places[7] = new Vector3(2f, 61f, 0f);

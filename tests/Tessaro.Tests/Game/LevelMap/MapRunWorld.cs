@@ -9,14 +9,14 @@ namespace Tessaro.Tests.Game.LevelMap;
 /// A run standing on the map: the saved state, the level list, the start decision, and on request the
 /// window manager, the sequencer and the avatar. Level buttons are placed by hand, as a section tile would.
 /// </summary>
-public sealed class MapWorld : IDisposable
+public sealed class MapRunWorld : IDisposable
 {
     public const int Scenes = 30;
 
     /// <summary>The chest button's number; the scenes from it to the maps are the chest-level cycle.</summary>
     public const int ChestLevel = 20;
 
-    public MapWorld(bool windows = false, bool sequencer = false, Action<StateFixture>? before = null)
+    public MapRunWorld(bool windows = false, bool sequencer = false, Action<StateFixture>? before = null)
     {
         Reset();
         Fixture = new StateFixture();

@@ -6,7 +6,7 @@ namespace Tessaro.Game;
 /// The map's own templates: the level button, the avatar's skins, the sequencer and the avatar's objects,
 /// and the two top bars whose actions run in the map's sequence.
 /// </summary>
-public static class MapTemplates
+public static class LevelMapTemplates
 {
     public const string MapEffectsTemplate = "game/MapEffects";
     public const string PlayerControllerTemplate = "game/PlayerController";
