@@ -22,7 +22,8 @@ namespace Tessaro.Game;
 ///   colours Red Green Blue             the colours pieces are made of
 ///   piece left Red Blue                a scripted piece for every attempt, in order (left | top)
 ///   attempt 1 top Green Green          a scripted piece for the n-th start of the level only
-///   bricks Block Star                  the kinds whose clears next to a brick break it
+///   bricks Block Star                  the kinds whose clears next to a brick break it; they break the boxes
+///                                      too (without the line only line bonuses and boosters break boxes)
 ///   wind 2 0 Left [delay=1] [single]   a wind on row 2, column 0 blowing from Left, Right, Top or Bot
 ///   bubble [delay=2] [up] Brick Red    bubbles, every few turns, bringing one of these templates ("up": upward)
 ///   gnome 3 2 down|right               a gnome on row 3, column 2 and the cell below or to the right

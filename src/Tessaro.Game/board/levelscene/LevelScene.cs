@@ -158,6 +158,10 @@ public static partial class LevelScene
         if (t.Kind == FieldBricksType.Walking && go.GetComponent<TileMove>() == null) go.AddComponent<TileMove>();
         if (t.Kind == FieldBricksType.Brick && data.BrickDestroyTypes.Count > 0 && go.GetComponent<Brick>() is { } brick)
             brick.destroyTypes = data.BrickDestroyTypes.ToArray();
+        // A level's "bricks" kinds break its boxes too, by clears beside them; without them only line
+        // bonuses and boosters break a box.
+        if (t.Kind == FieldBricksType.Box && data.BrickDestroyTypes.Count > 0)
+            (go.GetComponent<Brick>() ?? go.AddComponent<Brick>()).destroyTypes = data.BrickDestroyTypes.ToArray();
         // Chains are numbered from the inside out; the highest comes off first.
         for (int n = 1; n <= Math.Min(t.Chains, LevelLimits.MaxChains); n++)
         {

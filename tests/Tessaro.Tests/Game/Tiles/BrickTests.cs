@@ -42,6 +42,28 @@ public class BrickTests
         }
     }
 
+    [Theory]
+    [InlineData("bricks Block", true)]
+    [InlineData("", false)]
+    public void A_box_breaks_from_a_run_beside_it_only_where_the_level_lists_the_kinds(string bricks, bool breaks)
+    {
+        using var w = new TileWorld($"""
+            board
+            R R R #
+            _ _ _ _
+            end
+            goal DestroyBox Box=1
+            moves 20
+            colours Red Green Blue
+            {bricks}
+            """, tray: false);
+        w.Until(() => Map.mapIsSet, "the reveal");
+        var box = w.TileAt(0, 3)!;
+        w.Map.CheckMatches(w.TileAt(0, 0)!);
+        Assert.Equal(breaks, box.GetComponent<TileObject>()!.destroyPending);
+        Assert.Equal(breaks, Victory.current!.goalComplete[0]);
+    }
+
     [Fact]
     public void A_brick_at_the_left_edge_has_no_neighbour_in_column_minus_one()
     {
