@@ -19,8 +19,9 @@ public sealed class Options
           --device NAME        pretend to be this device: phone (default, 1080x1920), pad (1536x2048),
                                notch (1080x2340 with a notch and a home bar), long (1080x2400)
           --language XX        play in this language (EN, RU, UA, PT, ES, FR, DE) instead of the desktop's
-          --play-levels RANGE  with --headless: play levels FIRST-LAST, N or all with a simple player, each in a
-                               fresh state, and report how each ended; exits 1 unless all ended without errors
+          --play-levels RANGE  play levels FIRST-LAST, N or all with a simple player, each in a fresh state, and
+                               report how each ended; exits 1 unless all ended without errors. Without
+                               --headless they play in the window, every move made through the pointer
           --report FILE        write the play's report (tab-separated, one line per level and seed) to FILE
           --seeds K            play each level once for each seed 1 to K (default: 1)
           --jobs N             play the levels in N processes at once (default: the number of cores)
@@ -76,8 +77,8 @@ public sealed class Options
         }
         if (options.Headless && options.Screenshot is not null)
             throw new OptionsException("--screenshot needs a window; it cannot be used with --headless");
-        if (options.PlayLevels is not null && !options.Headless)
-            throw new OptionsException("--play-levels runs without a window; add --headless");
+        if (options.PlayLevels is not null && !options.Headless && options.Jobs is not null)
+            throw new OptionsException("--jobs plays levels side by side without a window; add --headless");
         if (options.PlayLevels is null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null))
             throw new OptionsException("--report, --seeds and --jobs go with --play-levels");
         if (options.Headless && (options.NoVSync || options.FrameStats is not null || options.CaptureDraws is not null))

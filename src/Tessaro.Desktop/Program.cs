@@ -83,11 +83,14 @@ static int PlayLevels(string resources, Options options, PlayRange range)
     DataFolder.CheckUsable(dataDir);
     Console.Error.WriteLine($"Tessaro: playing levels {(range.Last is null ? range.First + " to the last" : range.First + "-" + range.Last)} with data folder {dataDir}");
     Log.StdErrEnabled = false;
-    var results = PlaySession.Play(resources, dataDir, range, options.Seeds ?? 1, r =>
+    void Played(PlayResult r)
     {
         Console.Error.WriteLine($"Tessaro: level {r.Scene} seed {r.Seed}: {PlayReport.Result(r.Outcome)} after {r.Frames} frames, score {r.Score}, {r.Stars} stars");
         foreach (var line in r.Errors) Console.Error.WriteLine("  " + line);
-    });
+    }
+    var results = options.Headless
+        ? PlaySession.Play(resources, dataDir, range, options.Seeds ?? 1, Played)
+        : PlayInWindow(resources, dataDir, range, options, Played);
     Log.StdErrEnabled = true;
     var report = PlayReport.Text(results);
     if (options.Report is { } file) AtomicFile.WriteAllText(file, report);
@@ -96,6 +99,27 @@ static int PlayLevels(string resources, Options options, PlayRange range)
     if (results.Count == 0) Console.Error.WriteLine("Tessaro: no level in that range");
     else if (unclean > 0) Console.Error.WriteLine($"Tessaro: {unclean} of {results.Count} plays did not end cleanly");
     return results.Count > 0 && unclean == 0 ? 0 : 1;
+}
+
+// The same levels in the window, one after another, played through the pointer so that they can be watched;
+// --screenshot keeps the last level's end.
+[MethodImpl(MethodImplOptions.NoInlining)]
+static List<PlayResult> PlayInWindow(string resources, string dataDir, PlayRange range, Options options, Action<PlayResult> played)
+{
+    var plays = range.Levels(PlaySession.LevelCount(resources)).SelectMany(scene => Enumerable.Range(1, options.Seeds ?? 1).Select(seed => (scene, seed))).ToList();
+    HeadlessHost.Reset();
+    if (plays.Count == 0) return new List<PlayResult>();
+    var session = new WindowPlaySession(resources, dataDir, plays, played);
+    using (var game = new DesktopGame(new EngineOptions { ResourcesRoot = resources }, new DesktopRunOptions
+    {
+        ScreenshotPath = options.Screenshot,
+        VSync = !options.NoVSync,
+        Session = session,
+    }))
+        game.Run();
+    HeadlessHost.Reset();
+    GameModules.ResetAll();
+    return session.Results;
 }
 
 [MethodImpl(MethodImplOptions.NoInlining)]

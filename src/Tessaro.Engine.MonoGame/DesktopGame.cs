@@ -85,21 +85,45 @@ public sealed class DesktopGame : Game
     protected override void LoadContent()
     {
         // The engine starts only now, because the largest texture size comes from the device.
-        engineOptions.Headless = false;
-        engineOptions.MaxTextureSize = GraphicsDevice.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048;
-        host = new EngineHost(engineOptions);
-        // Devices are handed to the engine after it was reset by the new host, before the first scene.
         audio = new DesktopAudio();
-        AudioSystem.Backend = audio;
-        input = new DesktopInput(Letterbox, SdlPointerEvents.TryCreate(Window.Handle));
-        host.InputPhase = () => input.Feed(IsActive);
+        // A session's player moves the pointer itself, so the mouse over the window must not move it too.
+        input = new DesktopInput(Letterbox, SdlPointerEvents.TryCreate(Window.Handle), pointer: run.Session is null);
         textures = new TextureCache(GraphicsDevice);
-        TextureLoading.Backend = textures;
-        host.Start();
+        StartEngine(run.Session?.NextRun() ?? engineOptions);
 
         batch = new SpriteBatch(GraphicsDevice);
         placeholder = new PlaceholderRenderer(GraphicsDevice, Path.Combine(engineOptions.ResourcesRoot, "fonts"));
         renderer = new FrameRenderer(GraphicsDevice, Path.Combine(engineOptions.ResourcesRoot, "fonts"), textures, recorder);
+    }
+
+    private void StartEngine(EngineOptions options)
+    {
+        options.Headless = false;
+        options.MaxTextureSize = GraphicsDevice.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048;
+        host = new EngineHost(options);
+        // Devices are handed to the engine after it was reset by the new host, before the first scene.
+        AudioSystem.Backend = audio!;
+        var feed = input!;
+        host.InputPhase = () => feed.Feed(IsActive);
+        TextureLoading.Backend = textures;
+        host.Start();
+        run.Session?.Started(host);
+    }
+
+    // A session's run is over: the engine quits and is torn down, and the session's next run starts in the same window.
+    private void NextSessionRun(IWindowSession session)
+    {
+        var old = RequireHost();
+        // Each run's end is kept, so the file holds the last one's when the series is over.
+        screenshotTaken = false;
+        TakeScreenshot();
+        screenshotTarget?.Dispose();
+        screenshotTarget = null;
+        old.Quit();
+        EngineHost.Reset();
+        host = null;
+        if (session.NextRun() is { } next) StartEngine(next);
+        else RequestExit();
     }
 
     protected override void Update(GameTime gameTime)
@@ -148,6 +172,7 @@ public sealed class DesktopGame : Game
 
         CloseFrame();
         framesDrawn++;
+        if (run.Session is { } session && host is not null && !exitRequested && session.AfterFrame()) NextSessionRun(session);
         if (last)
         {
             TakeScreenshot();

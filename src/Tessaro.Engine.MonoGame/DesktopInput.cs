@@ -11,7 +11,7 @@ using XVector2 = Microsoft.Xna.Framework.Vector2;
 /// window's own events, in order, so every motion counts and a click inside one frame still clicks;
 /// without them it falls back to reading the mouse once a frame.
 /// </summary>
-internal sealed class DesktopInput(Letterbox letterbox, SdlPointerEvents? pointerEvents) : IDisposable
+internal sealed class DesktopInput(Letterbox letterbox, SdlPointerEvents? pointerEvents, bool pointer = true) : IDisposable
 {
     private static readonly (Keys key, KeyCode code)[] keyMap = BuildKeyMap();
     private static readonly Buttons[] padButtons =
@@ -31,12 +31,13 @@ internal sealed class DesktopInput(Letterbox letterbox, SdlPointerEvents? pointe
         int pending = pointerEvents?.Drain(events) ?? 0;
         if (!focused)
         {
-            InputFeed.ReleaseAll();
+            if (pointer) InputFeed.ReleaseAll();
             return;
         }
         var mouse = Mouse.GetState();
-        if (pointerEvents is not null) FeedEvents(pending);
-        else
+        // While a session's player drives the pointer, the mouse moves nothing.
+        if (pointer && pointerEvents is not null) FeedEvents(pending);
+        else if (pointer)
         {
             InputFeed.SetPointer(mouse.LeftButton == ButtonState.Pressed, ToScreen(mouse.X, mouse.Y));
             InputFeed.SetMouseButton(1, mouse.RightButton == ButtonState.Pressed);

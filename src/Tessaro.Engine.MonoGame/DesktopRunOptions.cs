@@ -17,4 +17,7 @@ public sealed class DesktopRunOptions
 
     /// <summary>File that receives the last frame's drawing calls, for the bare replay program; null records none.</summary>
     public string? CaptureDrawsPath { get; init; }
+
+    /// <summary>Runs one engine after another in the window, each played by its own driver; null runs the game once.</summary>
+    public IWindowSession? Session { get; init; }
 }

@@ -6,10 +6,13 @@ namespace Tessaro.Game;
 /// Plays the level on screen through the board's own calls, one step per frame: places each piece where
 /// <see cref="PlayMove"/> says, uses the free wand on the wand tutorial's cell, declines the continue offers
 /// and takes the lost-life window's way out. <see cref="Outcome"/> is set once the level-complete window or
-/// the lost-life window is open.
+/// the lost-life window is open. With the pointer (<c>usePointer</c>), every move is made as a mouse makes
+/// it: the piece and the wand dragged, the windows' buttons clicked, all through the input feed.
 /// </summary>
-public sealed class LevelPlayer
+public sealed class LevelPlayer(bool usePointer = false)
 {
+    private readonly PointerHand hand = new();
+    private PlayOutcome? pending;
     private CanvasControl? declined;
     private DragSystem? heldWand;
     private CellPosition? wandCell;
@@ -31,6 +34,17 @@ public sealed class LevelPlayer
     public void Step()
     {
         if (Outcome is not null) return;
+        if (hand.Busy)
+        {
+            hand.Step();
+            return;
+        }
+        // The click that ends the level was released: now it is over.
+        if (pending is { } ended)
+        {
+            Outcome = ended;
+            return;
+        }
         switch (GameManager.gameState)
         {
             case GameState.GameStart:
@@ -77,8 +91,29 @@ public sealed class LevelPlayer
         if (piece.first == null || piece.second == null) return;
         readyFrames = 0;
         if (PlayMove.Choose(board, piece, spawn.GetCurrentBlockOrientation("player")) is not { } at) return;
-        board.Snap(Vector3.zero, new CellPosition(at.column, at.row));
-        board.AddToMap();
+        if (usePointer) DragPiece(board, at.row, at.column);
+        else
+        {
+            board.Snap(Vector3.zero, new CellPosition(at.column, at.row));
+            board.AddToMap();
+        }
+    }
+
+    /// <summary>Drags the piece from the tray so that its first tile lands on the cell, as a player's mouse does.</summary>
+    private void DragPiece(Map board, int row, int column)
+    {
+        var drag = BlockDrag.current;
+        if (drag == null || drag.block == null || drag.snap == null || drag.returnBrick) return;
+        var grab = drag.block.position;
+        var cell = board.spawnPointsArray[row, column];
+        // The held piece sits lifted above the pointer and its first tile is the snap point; both are read
+        // again each frame, since the lift grows while the piece is held.
+        hand.Drag(PointerHand.Screen(grab), () =>
+        {
+            var snapLocal = drag.snap.position - drag.block.position;
+            return PointerHand.Screen(new Vector3(cell.x - snapLocal.x, cell.y - snapLocal.y - drag.blockYoffset, grab.z));
+        });
+        hand.Step();
     }
 
     /// <summary>On the wand tutorial the first move is the free wand on the step's cell; true while it is that move.</summary>
@@ -86,6 +121,7 @@ public sealed class LevelPlayer
     {
         var panel = BonusScript.current;
         if (panel == null || !panel.tutorial || panel.level12passed || TutorialLv1.running == null) return false;
+        if (usePointer) return DragWand(panel);
         panel.AutoPlayActivate();
         var drag = panel.bonusObject != null ? panel.bonusObject.GetComponent<DragSystem>() : null;
         if (drag == null) return false;
@@ -93,6 +129,26 @@ public sealed class LevelPlayer
         wandCell = new CellPosition(TutorialLv1.y, TutorialLv1.x);
         drag.AutoPlayBlockDragMove(Map.current!.GetCellPosition(wandCell));
         heldWand = drag;
+        return true;
+    }
+
+    /// <summary>Presses the wand's slot and drags the wand until its tip is over the tutorial's cell.</summary>
+    private bool DragWand(BonusScript panel)
+    {
+        var slot = panel.dragButton != null ? panel.dragButton.GetComponent<RectTransform>() : null;
+        var wand = panel.bonusObject != null ? panel.bonusObject.GetComponent<DragSystem>() : null;
+        if (slot == null || wand == null || BonusScript.blockControl) return false;
+        var target = PointerHand.Screen(Map.current!.GetCellPosition(new CellPosition(TutorialLv1.y, TutorialLv1.x)));
+        var from = PointerHand.Screen(slot);
+        hand.Drag(from, () =>
+        {
+            // The wand's tip chooses the cell: the pointer goes where the tip then lands on the target.
+            if (!wand.draggingMode || wand.dragSystemHandler == null || wand.dragSystemHandler.targetPoint == null) return from;
+            var tip = PointerHand.Screen(wand.dragSystemHandler.targetPoint.position);
+            var pointer = new Vector2(Input.mousePosition.x, Input.mousePosition.y);
+            return target - (tip - pointer);
+        });
+        hand.Step();
         return true;
     }
 
@@ -105,7 +161,8 @@ public sealed class LevelPlayer
         if (shown.win == CommonWindows.LostLife)
         {
             Press(shown.cc, "ButtonOk");
-            Outcome = PlayOutcome.Lost;
+            if (usePointer) pending = PlayOutcome.Lost;
+            else Outcome = PlayOutcome.Lost;
         }
         else if (ContinueTemplates.Windows.Contains(shown.win) && shown.cc != declined)
         {
@@ -123,9 +180,17 @@ public sealed class LevelPlayer
     }
 
     /// <summary>Presses a window's button as a touch would, once the button knows its window.</summary>
-    private static void Press(CanvasControl window, string button)
+    private void Press(CanvasControl window, string button)
     {
         var found = window.transform.GetComponentsInChildren<GUIButton>(true).FirstOrDefault(b => b.name == button);
-        if (found != null) found.AutoPlayPress();
+        if (found == null) return;
+        if (!usePointer)
+        {
+            found.AutoPlayPress();
+            return;
+        }
+        var rt = found.GetComponent<RectTransform>();
+        if (rt != null) hand.Click(PointerHand.Screen(rt));
+        hand.Step();
     }
 }

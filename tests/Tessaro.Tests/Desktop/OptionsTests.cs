@@ -53,6 +53,15 @@ public class OptionsTests
         Assert.Null(o.Language);
     }
 
+    [Fact]
+    public void Play_levels_without_headless_plays_them_in_the_window()
+    {
+        var o = Options.Parse(new[] { "--play-levels", "1-2", "--screenshot", "end.png" });
+        Assert.False(o.Headless);
+        Assert.Equal(1, o.PlayLevels!.Value.First);
+        Assert.Equal("end.png", o.Screenshot);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames")]
@@ -65,7 +74,7 @@ public class OptionsTests
     [InlineData("--device", "tablet")]
     [InlineData("--device", "")]
     [InlineData("--language")]
-    [InlineData("--play-levels", "all")]
+    [InlineData("--play-levels", "all", "--jobs", "2")]
     [InlineData("--headless", "--play-levels")]
     [InlineData("--headless", "--play-levels", "5-3")]
     [InlineData("--headless", "--play-levels", "0")]
