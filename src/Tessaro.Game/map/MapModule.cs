@@ -2,7 +2,7 @@ using Tessaro.Engine;
 
 namespace Tessaro.Game;
 
-/// <summary>The map's templates and statics: the level list, the map's window manager and the level windows it opens.</summary>
+/// <summary>The map's templates and statics: the level list, the map's window manager and the level windows it opens, the map's sections, streaming, input, camera and backgrounds.</summary>
 public static class MapModule
 {
     public const string LevelControllerTemplate = "game/LevelController";
@@ -16,6 +16,7 @@ public static class MapModule
         Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.GameStartLevel, LevelWindowTemplates.GameStartLevel);
         Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.MapStartLevel, LevelWindowTemplates.MapStartLevel);
         LevelMapTemplates.Register();
+        MapSectionTemplates.Register();
     }
 
     public static void ResetStatics()
@@ -27,5 +28,11 @@ public static class MapModule
         MapEffects.ResetStatics();
         LevelPlaces.ResetStatics();
         MenuGUI.ResetStatics();
+        SpawnList.ResetStatics();
+        SpawnScript.ResetStatics();
+        InputMap.ResetStatics();
+        MapCamera.ResetStatics();
+        BackgroundManager.ResetStatics();
+        MapScene.startAtTop = false;
     }
 }

@@ -50,6 +50,8 @@ public static partial class LevelScene
         var cam = camera.AddComponent<Camera>();
         cam.orthographic = true;
         cam.orthographicSize = 8f;
+        // The map stays alive under a level; only the map camera draws it.
+        cam.cullingMask = ~MapLayers.Mask;
         camera.AddComponent<AudioListener>();
 
         var builder = new GameObject("TileBuilder").AddComponent<TileBuilder>();

@@ -5,15 +5,20 @@ namespace Tessaro.Game;
 
 /// <summary>
 /// The pools of the level map: map-section pieces and the objects of map sections, addressed by the list
-/// number (kind) and index the map-section files give.
+/// number (kind) and index the map-section files give. It starts before the map's streamer, which takes
+/// tiles and objects from it while the first screen is placed.
 /// </summary>
+[ExecutionOrder(-595)]
 public class ObjectPool : Behaviour
 {
     public static ObjectPool? current;
 
     public GameObject? objectPool;
     public TemplateClass?[] spawnObject = Array.Empty<TemplateClass?>();
+    public TemplateClass?[] obj_tile = Array.Empty<TemplateClass?>();
     public TemplateClass?[] obj_xp = Array.Empty<TemplateClass?>();
+    public TemplateClass?[] obj_np = Array.Empty<TemplateClass?>();
+    public TemplateClass?[] obj_lp = Array.Empty<TemplateClass?>();
     public TemplateClass?[] obj_part = Array.Empty<TemplateClass?>();
 
     public List<Kestrane?> poolSpawnObject = new();
@@ -36,7 +41,10 @@ public class ObjectPool : Behaviour
     protected override void Start()
     {
         PoolRegistry.CreatePools(spawnObject, poolSpawnObject);
+        PoolRegistry.CreatePools(obj_tile, poolTile);
         PoolRegistry.CreatePools(obj_xp, poolObj_xp);
+        PoolRegistry.CreatePools(obj_np, poolObj_np);
+        PoolRegistry.CreatePools(obj_lp, poolObj_lp);
         PoolRegistry.CreatePools(obj_part, poolObj_part);
     }
 
@@ -77,7 +85,10 @@ public class ObjectPool : Behaviour
     public void Reset()
     {
         if (poolSpawnObject.Count > 0 && poolSpawnObject[0] is { } first && first != null) first.Reset();
+        PoolRegistry.ResetAll(poolTile);
         PoolRegistry.ResetAll(poolObj_xp);
+        PoolRegistry.ResetAll(poolObj_np);
+        PoolRegistry.ResetAll(poolObj_lp);
         PoolRegistry.ResetAll(poolObj_part);
     }
 

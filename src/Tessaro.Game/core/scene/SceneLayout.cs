@@ -24,9 +24,8 @@ public static class SceneLayout
 
     public static List<SceneDefinition> BuildList(int chestLevelCap)
     {
-        var numbered = ConsecutiveFiles(n => n.ToString(CultureInfo.InvariantCulture));
-        if (numbered == 0) numbered = PlaceholderLevels;
-        int cap = Math.Clamp(chestLevelCap, 1, numbered + 1);
+        int numbered = NumberedLevels();
+        int cap = FirstChestLevel(chestLevelCap);
         var list = new List<SceneDefinition> { new(BootName, "scenes/" + BootName + ".scene", BootScene.Build) };
         for (int n = 1; n < cap; n++) list.Add(Level(n.ToString(CultureInfo.InvariantCulture)));
         // Numbered files from the cap on are chest levels, as are the named chest files.
@@ -36,6 +35,18 @@ public static class SceneLayout
         list.Add(new SceneDefinition(MapName, "scenes/" + MapName + ".scene", MapScene.Build));
         list.Add(new SceneDefinition(TitleMapName, "scenes/" + TitleMapName + ".scene", MapScene.Build));
         return list;
+    }
+
+    /// <summary>
+    /// The first chest level of the build the level files make: the setting, lowered to one above the last
+    /// numbered level file. The map's level buttons are 1 to this number, the last being the chest button.
+    /// </summary>
+    public static int FirstChestLevel(int setting) => Math.Clamp(setting, 1, NumberedLevels() + 1);
+
+    private static int NumberedLevels()
+    {
+        int numbered = ConsecutiveFiles(n => n.ToString(CultureInfo.InvariantCulture));
+        return numbered == 0 ? PlaceholderLevels : numbered;
     }
 
     /// <summary>

@@ -1,0 +1,67 @@
+using Tessaro.Engine;
+using Tessaro.Game;
+using Tessaro.Tests.Game.Text;
+using MapInput = Tessaro.Game.InputMap;
+
+namespace Tessaro.Tests.Game.LevelMap;
+
+/// <summary>
+/// The game started in one of its map scenes with the shipped resources and a data folder of its own, run
+/// headlessly frame by frame. <see cref="Pointer"/> drives the map input as the mouse does.
+/// </summary>
+public sealed class ShippedMapWorld : IDisposable
+{
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-map-" + Guid.NewGuid().ToString("N"));
+    private readonly LogCapture capture;
+
+    public ShippedMapWorld(string scene = SceneLayout.MapName, int currentLevel = 0, Action? beforeStart = null)
+    {
+        Log.StdErrEnabled = false;
+        Directory.CreateDirectory(dataDir);
+        HeadlessHost.Reset();
+        Host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
+        GameModules.ResetAll();
+        capture = Log.Capture();
+        Host.Start(useDataFolder: true);
+        if (currentLevel > 0) Prefs.SetInt("currentLevel", currentLevel);
+        beforeStart?.Invoke();
+        Host.Run(3);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public IReadOnlyList<string> LogLines => capture.Lines;
+
+    public static SpawnScript Streamer => SpawnScript.current ?? throw new Xunit.Sdk.XunitException("no streamer");
+
+    public static MapInput Input => MapInput.current ?? throw new Xunit.Sdk.XunitException("no map input");
+
+    public static Transform Camera => Input.camTransform ?? throw new Xunit.Sdk.XunitException("the map input has no camera");
+
+    /// <summary>The numbers of the live tiles, bottom first.</summary>
+    public static string LiveTiles() => string.Join(" ", Streamer.spawnObj.Select(t => t.currentSetup.posInList));
+
+    public void Run(int frames = 1) => Host.Run(frames);
+
+    /// <summary>The mouse's button and place in screen pixels, then one frame.</summary>
+    public void Pointer(bool down, float x, float y, int frames = 1)
+    {
+        InputFeed.SetPointer(down, new Vector2(x, y));
+        Host.Run(frames);
+    }
+
+    public void Dispose()
+    {
+        capture.Dispose();
+        HeadlessHost.Reset();
+        GameModules.ResetAll();
+        try
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temp cleaner.
+        }
+    }
+}
