@@ -15,7 +15,10 @@ public class PooledObject : Behaviour
     {
         // An object going away with its scene (a user moved it there) must not come back as a dead free entry.
         if (IsBeingDestroyed) return;
-        transform.position = Vector3.zero;
+        // Hidden with its parent, the object is still its user's and keeps its place; it is listed all the
+        // same, since hiding it later under the hidden parent raises no disable, and the pool hands it out
+        // only once it is hidden itself.
+        if (!gameObject.activeSelf) transform.position = Vector3.zero;
         if (ParentPool != null) ParentPool.AddToAvailableObjects(gameObject);
     }
 

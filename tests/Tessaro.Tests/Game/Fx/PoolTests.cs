@@ -133,7 +133,11 @@ public sealed class PoolTests : IDisposable
         Assert.NotSame(used, other);
         other.SetActive(false);
 
-        if (parentShownAgain) window.SetActive(true);
+        if (parentShownAgain)
+        {
+            window.SetActive(true);
+            Assert.Equal(new Vector3(1f, 2f, 0f), used.transform.position);
+        }
         used.SetActive(false);
         Assert.Equal(pool.AvailableObjects.Count, pool.AvailableObjects.Distinct().Count());
         var handed = new[] { Take(pool), Take(pool), Take(pool) };
