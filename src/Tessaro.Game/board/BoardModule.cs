@@ -12,6 +12,7 @@ public static partial class BoardModule
     public static void ResetStatics()
     {
         Map.ResetStatics();
+        TileBuilder.ResetStatics();
         BlockSpawn.ResetStatics();
         BlockDrag.ResetStatics();
         TileMovingController.ResetStatics();

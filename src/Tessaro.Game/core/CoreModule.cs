@@ -30,6 +30,7 @@ public static partial class CoreModule
         CommonCanvasGUI.ResetStatics();
         CanvasControl.ResetStatics();
         AndroidBackButton.ResetStatics();
+        WindowLook.ResetStatics();
         LanguageManager.ResetStatics();
         PixelPerfect.ResetStatics();
         ScreenManager.ResetStatics();

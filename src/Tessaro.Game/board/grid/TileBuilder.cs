@@ -30,6 +30,10 @@ public class TileBuilder : Behaviour
         UpdateBounds();
     }
 
+    protected override void OnDestroy() => Singleton.Release(ref current, this);
+
+    internal static void ResetStatics() => current = null;
+
     /// <summary>The centre of a slot on a grid of the given size laid out from the origin.</summary>
     public static Vector3 CentreOf(int rows, int columns, int row, int col, float size = 1f) =>
         new(columns / -2 * size + col * size, rows / 2 * size - row * size, 0f);

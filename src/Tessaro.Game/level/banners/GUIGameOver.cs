@@ -39,5 +39,9 @@ public class GUIGameOver : BannerGUI
     }
 
     /// <summary>The level-scoped flag; whether offers exist belongs to the continue windows' registration.</summary>
-    internal static void ResetStatics() => continueGame = true;
+    internal static void ResetStatics()
+    {
+        continueGame = true;
+        continueOffersReady = false;
+    }
 }

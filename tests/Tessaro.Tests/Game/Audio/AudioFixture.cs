@@ -9,27 +9,19 @@ namespace Tessaro.Tests.Game.Audio;
 /// manager, four levels (the last a chest level), the map from levels and the title map. Level scenes carry
 /// their own listener, as the level cameras do. <see cref="Launch"/> starts a new run on the same saved switches.
 /// </summary>
-public sealed class AudioFixture : IDisposable
+public sealed class AudioFixture : GameTestBase
 {
     public const int Boot = 0;
     public const int Map = 5;
     public const int Title = 6;
 
-    private readonly LogCapture capture;
-
     public AudioFixture()
     {
-        Log.StdErrEnabled = false;
-        capture = Log.Capture();
         Prefs.Reset();
-        Host = NewHost();
+        Fresh();
     }
 
-    public HeadlessHost Host { get; private set; }
-
     public RecordingAudioBackend Heard { get; private set; } = new();
-
-    public IReadOnlyList<string> LogLines => capture.Lines;
 
     public AudioManager Audio => AudioManager.current!;
 
@@ -40,7 +32,7 @@ public sealed class AudioFixture : IDisposable
     /// <summary>Starts a run; <paramref name="settings"/> sets the settings statics as the settings object would.</summary>
     public void Launch(Action? settings = null)
     {
-        Host = NewHost();
+        Fresh();
         settings?.Invoke();
         CoreModule.RegisterCore();
         CoreModule.RegisterAudio();
@@ -69,15 +61,13 @@ public sealed class AudioFixture : IDisposable
         Host.Run(1);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        NewHost();
-        ResetStatics();
+        Fresh();
         Prefs.Reset();
-        capture.Dispose();
         foreach (var path in new[] { "game/Settings", "game/Storage", "game/loader", "game/Timer", "game/GameTracker", CoreModule.AudioManagerTemplate })
             Templates.Unregister(path);
-        Log.StdErrEnabled = true;
+        base.Dispose();
     }
 
     private static void LevelScene(Scene scene)
@@ -87,22 +77,10 @@ public sealed class AudioFixture : IDisposable
         cam.AddComponent<AudioListener>();
     }
 
-    private HeadlessHost NewHost()
+    private void Fresh()
     {
-        HeadlessHost.Reset();
-        var host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path });
-        ResetStatics();
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path });
         Heard = new RecordingAudioBackend();
         AudioSystem.Backend = Heard;
-        return host;
-    }
-
-    private static void ResetStatics()
-    {
-        GlobalVariable.ResetStatics();
-        Loader.ResetStatics();
-        CheckObjectVisible.ResetStatics();
-        GameManager.ResetStatics();
-        AudioManager.ResetStatics();
     }
 }

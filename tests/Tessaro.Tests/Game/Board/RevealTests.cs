@@ -1,6 +1,5 @@
 using Tessaro.Engine;
 using Tessaro.Game;
-using Tessaro.Tests.Fakes;
 
 namespace Tessaro.Tests.Game.Board;
 
@@ -19,8 +18,6 @@ public class RevealTests
     [Fact]
     public void The_reveal_shows_one_object_per_frame_then_announces_the_board()
     {
-        var analytics = new RecordingAnalytics();
-        PlatformServices.Analytics = analytics;
         using var f = new BoardFixture(Level, frames: 1, afterBuild: () =>
         {
             GlobalVariable._EnableAnalitycs = true;
@@ -40,7 +37,7 @@ public class RevealTests
         Assert.InRange(frameCreated - start, 8, 9);
         Assert.True(f.TileAt(1, 2)!.activeSelf);
         Assert.True(GameTracker.current != null, "no analytics client heard the level start");
-        Assert.Equal(1, analytics.LevelsStarted);
+        Assert.Equal(1, f.Analytics.LevelsStarted);
         f.Host.Run(10);
         Assert.Equal(1, created);
     }

@@ -101,15 +101,5 @@ public sealed class BoosterWorld : IDisposable
                      DragSystemHandler.MarkerTemplate, BonusScript.SuperwandHintTemplate,
                  })
             Templates.Unregister(path);
-        BonusScript.ResetStatics();
-        BonusScript.ResetDragEvents();
-        DragSystem.ResetStatics();
-        MagicWand1.ResetStatics();
-        MagicWand5.ResetStatics();
-        TutorialLv1.ResetBoosterStatics();
-        HintManager.ResetStatics();
-        Storage.wand = 0;
-        Storage.superwand = 0;
-        Storage.freeWandAdded = false;
     }
 }

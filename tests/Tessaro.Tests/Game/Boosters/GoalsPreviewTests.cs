@@ -3,7 +3,7 @@ using Tessaro.Game;
 
 namespace Tessaro.Tests.Game.Boosters;
 
-public sealed class GoalsPreviewTests : IDisposable
+public sealed class GoalsPreviewTests : GameTestBase
 {
     private const string Colours = """
         <?xml version="1.0" encoding="utf-8"?>
@@ -29,24 +29,14 @@ public sealed class GoalsPreviewTests : IDisposable
           </Level>
         </Victory>
         """;
-
-    private readonly LogCapture capture;
     private readonly string root = Path.Combine(Path.GetTempPath(), "goals-preview-" + Guid.NewGuid().ToString("N"));
     private string? oldRoot;
 
-    public GoalsPreviewTests()
-    {
-        Log.StdErrEnabled = false;
-        capture = Log.Capture();
-        HeadlessHost.Reset();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         if (oldRoot != null) Resources.Root = oldRoot;
-        HeadlessHost.Reset();
-        capture.Dispose();
         if (Directory.Exists(root)) Directory.Delete(root, true);
+        base.Dispose();
     }
 
     /// <summary>Resources from a folder of our own, with the goal file of the level scene "2".</summary>
@@ -130,7 +120,7 @@ public sealed class GoalsPreviewTests : IDisposable
         preview.ShowLevel(2);
         Assert.Empty(preview.instatiatedBlocks);
         Assert.Empty(preview.vcList);
-        Assert.Contains("[warning] levels/data/Victorynone NOT EXIST", capture.Lines);
+        Assert.Contains("[warning] levels/data/Victorynone NOT EXIST", LogLines);
         Assert.Equal(Conditions.None, preview.setConditions);
     }
 }

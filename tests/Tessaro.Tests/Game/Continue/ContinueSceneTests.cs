@@ -8,7 +8,7 @@ using Tessaro.Tests.Game.Text;
 namespace Tessaro.Tests.Game.Continue;
 
 /// <summary>The look scenes the screenshots are taken of: each opens its offer with its texts.</summary>
-public sealed class ContinueSceneTests
+public sealed class ContinueSceneTests : GameTestBase
 {
     public static TheoryData<string, CommonWindows, int> Scenes
     {
@@ -24,16 +24,13 @@ public sealed class ContinueSceneTests
     [MemberData(nameof(Scenes))]
     public void Each_look_scene_opens_its_offer_over_the_top_bars(string scene, CommonWindows window, int coins)
     {
-        Log.StdErrEnabled = false;
-        HeadlessHost.Reset();
-        var host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register });
-        StateFixture.ResetGameStatics();
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register });
         try
         {
-            host.Start(useDataFolder: false);
-            Assert.True(host.RunUntil(() => CommonCanvasGUI.current != null && CommonCanvasGUI.current.GetCurrentOpenWindow().win == window
+            Host.Start(useDataFolder: false);
+            Assert.True(Host.RunUntil(() => CommonCanvasGUI.current != null && CommonCanvasGUI.current.GetCurrentOpenWindow().win == window
                 && CommonCanvasGUI.current.GetCurrentOpenWindow().cc!.CanvasEnabled(), 600), scene + " did not open " + window);
-            host.Run(30);
+            Host.Run(30);
 
             var offer = CommonCanvasGUI.current!.GetCurrentOpenWindow().cc!.GetComponentInChildren<ContinueWindow>(true)!;
             Assert.Equal(coins > 0, offer.available);
@@ -43,15 +40,10 @@ public sealed class ContinueSceneTests
         }
         finally
         {
-            host.Engine.Quit();
+            Host.Engine.Quit();
             HeadlessHost.Reset();
             foreach (var (_, template) in BootScene.Services) Templates.Unregister(template);
             LevelWorld.UnregisterDisplay();
-            StateFixture.ResetGameStatics();
-            LevelWorld.Reset();
-            LevelEndStatics.Reset();
-            GameManager.ResetWindowStatics();
-            Log.StdErrEnabled = true;
         }
     }
 }

@@ -10,7 +10,6 @@ public sealed class ContinueWorld : IDisposable
 {
     public ContinueWorld(int coins = 0, bool video = false)
     {
-        Reset();
         Play = new PlayWorld();
         Storage.coins = coins;
         PlatformServices.Ads = new FakeAds { Available = video };
@@ -80,19 +79,5 @@ public sealed class ContinueWorld : IDisposable
     {
         InputFeed.ReleaseAll();
         Play.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        AdsManager.ResetStatics();
-        PlatformServices.UseNull();
-        GUICoins.ResetStatics();
-        BonusScript.ResetStatics();
-        MagicWand5.ResetStatics();
-        Storage.superwand = 0;
-        Storage.extraMovies = 0;
-        AddMovesSuperwand.ResetStatics();
-        GameManager.ResetWindowStatics();
     }
 }

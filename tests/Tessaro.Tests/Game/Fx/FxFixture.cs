@@ -4,24 +4,14 @@ using Tessaro.Game.Kestranes;
 
 namespace Tessaro.Tests.Game.Fx;
 
-/// <summary>A fresh engine with the effect templates registered and every static the effects touch reset.</summary>
-public sealed class FxFixture : IDisposable
+/// <summary>A fresh engine with the effect templates registered.</summary>
+public sealed class FxFixture : GameTestBase
 {
-    private readonly LogCapture capture;
-
     public FxFixture()
     {
-        Log.StdErrEnabled = false;
-        HeadlessHost.Reset();
-        Host = new HeadlessHost();
-        ResetStatics();
-        capture = Log.Capture();
+        NewHost();
         CoreModule.RegisterFx();
     }
-
-    public HeadlessHost Host { get; }
-
-    public IReadOnlyList<string> LogLines => capture.Lines;
 
     public int LinesContaining(string text) => LogLines.Count(l => l.Contains(text, StringComparison.Ordinal));
 
@@ -59,30 +49,6 @@ public sealed class FxFixture : IDisposable
         return service;
     }
 
-    public static void ResetStatics()
-    {
-        Kestrane.ResetStatics();
-        DontDestroy.ResetStatics();
-        ObjectPoolCommon.ResetStatics();
-        ObjectPool.ResetStatics();
-        SplineManager.ResetStatics();
-        GuiManager.ResetStatics();
-        MapEffects.ResetStatics();
-        Map.ResetStatics();
-        GameManager.ResetStatics();
-        MapScoreManager.ResetStatics();
-        GlobalSpriteStorage.ResetStatics();
-        AtlasManager.ResetStatics();
-        Loader.ResetStatics();
-        Victory.conditions = Conditions.None;
-    }
-
-    public void Dispose()
-    {
-        capture.Dispose();
-        HeadlessHost.Reset();
-        ResetStatics();
-    }
 }
 
 /// <summary>Marks the objects of a test template.</summary>

@@ -8,18 +8,11 @@ namespace Tessaro.Tests.Game.Hint;
 /// A level scene built from level-file text with the hint service and its ghosts, optionally the settings
 /// object (for the shipped delays), the undo snapshots, the wand panel or the auto-play marker.
 /// </summary>
-public sealed class HintWorld : IDisposable
+public sealed class HintWorld : GameTestBase
 {
-    private readonly LogCapture capture;
-
     public HintWorld(string level, bool settings = false, bool undo = false, bool autoPlay = false, bool panel = false, bool wandTutorial = false, Action? afterBuild = null, Action? beforeBuild = null)
     {
-        Log.StdErrEnabled = false;
-        capture = Log.Capture();
-        HeadlessHost.Reset();
-        Host = new HeadlessHost();
-        Reset();
-        GameRandom.Seed(1);
+        NewHost();
         HintTemplates.Register();
         if (panel) BoosterTemplates.Register();
         Data = LevelFile.Parse(level, "test");
@@ -48,13 +41,11 @@ public sealed class HintWorld : IDisposable
         Host.Run(2);
     }
 
-    public HeadlessHost Host { get; }
     public LevelData Data { get; }
     public UndoStorage? Undo { get; private set; }
     public BonusScript? Panel { get; private set; }
     public HintManager Hint => HintManager.current!;
     public Map Board => Map.current!;
-    public IReadOnlyList<string> LogLines => capture.Lines;
 
     /// <summary>When each piece became the current piece, and the turn count then.</summary>
     public List<(float time, int turn)> Spawns { get; } = new();
@@ -100,31 +91,10 @@ public sealed class HintWorld : IDisposable
         return null;
     }
 
-    public static void Reset()
-    {
-        BoardFixture.ResetStatics();
-        GameManager.pauseCoroutine = false;
-        GameManager.extraMovesUsedCount = 0;
-        BonusScript.ResetStatics();
-        HintManager.ResetStatics();
-        TutorialText.ResetStatics();
-        GameTracker.ResetStatics();
-        BonusScript.ResetDragEvents();
-        DragSystem.ResetStatics();
-        MagicWand1.ResetStatics();
-        MagicWand5.ResetStatics();
-        Storage.current = null;
-        Storage.wand = 0;
-        Storage.superwand = 0;
-        Storage.freeWandAdded = false;
-        Log.DebugEnabled = false;
-    }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        PlatformServices.UseNull();
         Host.Engine.Quit();
-        HeadlessHost.Reset();
         foreach (var path in new[]
                  {
                      HintManager.Template, HintManager.LeftTemplate, HintManager.TopTemplate,
@@ -132,7 +102,6 @@ public sealed class HintWorld : IDisposable
                      DragSystemHandler.MarkerTemplate, BonusScript.SuperwandHintTemplate, BonusPanelTemplate.Path,
                  })
             Templates.Unregister(path);
-        Reset();
-        capture.Dispose();
+        base.Dispose();
     }
 }

@@ -5,34 +5,28 @@ using Tessaro.Tests.Game.Board;
 namespace Tessaro.Tests.Game.Hint;
 
 /// <summary>The scenes the screenshots are taken of: the hint's ghost and the first tutorial step are on screen.</summary>
-public class ShowcaseSceneTests
+public class ShowcaseSceneTests : GameTestBase
 {
-    private static void Run(SceneDefinition scene, Func<bool> shown, string what)
+    private void Run(SceneDefinition scene, Func<bool> shown, string what)
     {
-        Log.StdErrEnabled = false;
-        using var capture = Log.Capture();
-        HeadlessHost.Reset();
-        var host = new HeadlessHost();
-        HintWorld.Reset();
-        GameRandom.Seed(1);
+        NewHost();
         HintTemplates.Register();
         var oldRoot = Resources.Root;
         Resources.Root = TutorialDataTests.Root;
         try
         {
             SceneManager.SetBuildList(new[] { scene });
-            host.Start();
-            host.Run(2);
+            Host.Start();
+            Host.Run(2);
             AtlasManager.loaded = true;
-            Assert.True(host.RunUntil(shown, 5000), what + " was not shown: " + string.Join(" / ", capture.Lines.Take(5)));
+            Assert.True(Host.RunUntil(shown, 5000), what + " was not shown: " + string.Join(" / ", LogLines.Take(5)));
         }
         finally
         {
             Resources.Root = oldRoot;
-            host.Engine.Quit();
+            Host.Engine.Quit();
             HeadlessHost.Reset();
             foreach (var path in new[] { HintManager.Template, HintManager.LeftTemplate, HintManager.TopTemplate }) Templates.Unregister(path);
-            HintWorld.Reset();
         }
     }
 

@@ -1,6 +1,5 @@
 using Tessaro.Engine;
 using Tessaro.Game;
-using Tessaro.Tests.Fakes;
 
 namespace Tessaro.Tests.Game.Hint;
 
@@ -96,8 +95,6 @@ public class TutorialStepTests
     public void A_first_step_that_starts_on_enable_starts_before_the_reveal_and_sends_no_start_event(bool start, string? tracked)
     {
         var counts = new Counts();
-        var analytics = new RecordingAnalytics();
-        PlatformServices.Analytics = analytics;
         string level = HintSearchTests.Level("_ _ _ _\n_ R _ _\n_ R _ _\n_ _ _ _", "top Red Blue") + "\nstep piece 2 3" + (start ? " start" : "");
         using var w = new HintWorld(level, beforeBuild: () =>
         {
@@ -109,7 +106,7 @@ public class TutorialStepTests
         Assert.Equal(start ? 1 : 0, counts.starts);
         w.Ready();
         Assert.Equal(1, counts.starts);
-        var events = analytics.TutorialEvents;
+        var events = w.Analytics.TutorialEvents;
         if (tracked is null) Assert.Empty(events);
         else Assert.Equal(new[] { tracked }, events);
         w.PlayTurn(2, 3);

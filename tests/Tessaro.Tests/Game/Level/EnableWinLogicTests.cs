@@ -3,23 +3,20 @@ using Tessaro.Game;
 
 namespace Tessaro.Tests.Game.Level;
 
-public sealed class EnableWinLogicTests : IDisposable
+public sealed class EnableWinLogicTests : GameTestBase
 {
-    private readonly HeadlessHost host;
-
     public EnableWinLogicTests()
     {
-        HeadlessHost.Reset();
-        host = new HeadlessHost();
+        NewHost();
         Prefs.DeleteAll();
         Storage.currentLevel = 1;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        HeadlessHost.Reset();
         Prefs.DeleteAll();
         Storage.currentLevel = 1;
+        base.Dispose();
     }
 
     private (EnableWinLogic hook, Func<int> fired) Hook(int startLevel, params int[] list)
@@ -29,7 +26,7 @@ public sealed class EnableWinLogicTests : IDisposable
         hook.staticCountList = list.ToList();
         int fired = 0;
         hook.eventList.AddListener(() => fired++);
-        host.Run(1);
+        Host.Run(1);
         return (hook, () => fired);
     }
 

@@ -8,36 +8,21 @@ namespace Tessaro.Tests.Game.Level;
 /// A level scene built from level-file text on a fresh headless engine, with or without the level display's
 /// templates, played by placing pieces through the board's own drop.
 /// </summary>
-public sealed class LevelWorld : IDisposable
+public sealed class LevelWorld : GameTestBase
 {
-    private readonly LogCapture capture;
-
     public LevelWorld(string level, bool display = false)
     {
-        Log.StdErrEnabled = false;
-        capture = Log.Capture();
-        HeadlessHost.Reset();
-        Host = new HeadlessHost();
-        Reset();
-        GameRandom.Seed(1);
-        if (display) LevelModule.RegisterLevel();
-        Data = LevelFile.Parse(level, "test");
-        SceneManager.SetBuildList(new[]
+        Data = StartLevel(level, scenes: 2, beforeStart: () =>
         {
-            new SceneDefinition("1", "levels/scenes/1.level", _ => LevelScene.Build(Data)),
-            new SceneDefinition("2", "levels/scenes/2.level", _ => LevelScene.Build(Data)),
+            if (display) LevelModule.RegisterLevel();
         });
-        Host.Start();
-        Host.Run(2);
     }
 
-    public HeadlessHost Host { get; }
     public LevelData Data { get; }
     public GameManager Game => GameManager.current!;
     public Victory Goals => Victory.current!;
     public GuiManager Display => GuiManager.current!;
     public Map Board => Map.current!;
-    public IReadOnlyList<string> LogLines => capture.Lines;
 
     /// <summary>Runs until the board's reveal has ended and the first piece waits in the tray.</summary>
     public void Ready()
@@ -60,26 +45,16 @@ public sealed class LevelWorld : IDisposable
             $"the turn of the piece placed on row {r}, column {c} neither ended nor was held within 2000 frames");
     }
 
-    public static void Reset()
-    {
-        BoardFixture.ResetStatics();
-        GameManager.pauseCoroutine = false;
-        GameManager.extraMovesUsedCount = 0;
-        BonusScript.ResetStatics();
-        Storage.current = null;
-    }
 
     public static void UnregisterDisplay()
     {
         foreach (var path in new[] { GuiManager.HudTemplate, GuiManager.GoalTemplate, GuiManager.ScoreGoalTemplate }) Templates.Unregister(path);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Host.Engine.Quit();
-        HeadlessHost.Reset();
         UnregisterDisplay();
-        Reset();
-        capture.Dispose();
+        base.Dispose();
     }
 }

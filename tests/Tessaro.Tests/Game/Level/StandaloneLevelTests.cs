@@ -6,33 +6,24 @@ using Tessaro.Tests.Game.Text;
 namespace Tessaro.Tests.Game.Level;
 
 /// <summary>A level scene of the game's own build list opened directly, as "--scene 1" does.</summary>
-public sealed class StandaloneLevelTests : IDisposable
+public sealed class StandaloneLevelTests : GameTestBase
 {
     private static readonly string[] Services = { "AtlasManager", "SpriteStorage", "Settings", "Storage", "Loader", "GUIcanvas", "Language", "Timer", "SpawnPoolCommon", "SplineManager" };
 
-    private readonly HeadlessHost host;
-
     public StandaloneLevelTests()
     {
-        Log.StdErrEnabled = false;
-        HeadlessHost.Reset();
-        host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = "1", Setup = Setup });
-        StateFixture.ResetGameStatics();
-        LevelWorld.Reset();
-        host.Start(useDataFolder: false);
-        host.Run(2);
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = "1", Setup = Setup });
+        Host.Start(useDataFolder: false);
+        Host.Run(2);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        host.Engine.Quit();
-        HeadlessHost.Reset();
+        Host.Engine.Quit();
         // Later tests build levels without the game's services; the look-up must not find these templates.
         foreach (var (_, template) in GameManager.LevelServices.Concat(BootScene.Services)) Templates.Unregister(template);
         LevelWorld.UnregisterDisplay();
-        StateFixture.ResetGameStatics();
-        LevelWorld.Reset();
-        Log.StdErrEnabled = true;
+        base.Dispose();
     }
 
     private static void Setup()
@@ -55,7 +46,7 @@ public sealed class StandaloneLevelTests : IDisposable
         Assert.True(GameManager.current!.storage != null);
 
         SceneManager.LoadScene(2);
-        host.Run(3);
+        Host.Run(3);
 
         Assert.Equal("2", SceneManager.GetActiveScene().name);
         foreach (var name in Services) Assert.Equal(1, Named(name));
@@ -67,8 +58,8 @@ public sealed class StandaloneLevelTests : IDisposable
         int created = 0, boards = 0;
         GuiManager.GuiManagerCreatedEventMethod += () => created++;
         Map.MapCreatedEventMethod += () => boards++;
-        Assert.True(host.RunUntil(() => Map.mapIsSet, 3000));
-        host.Run(5);
+        Assert.True(Host.RunUntil(() => Map.mapIsSet, 3000));
+        Host.Run(5);
 
         var goals = Victory.current!.GetVictoryStorageList();
         Assert.Single(goals);
@@ -84,8 +75,8 @@ public sealed class StandaloneLevelTests : IDisposable
         Assert.Equal(0, created);
 
         Loader.current!.RestartCurrentScene();
-        Assert.True(host.RunUntil(() => boards == 2, 3000), "the restarted level built no board");
-        host.Run(5);
+        Assert.True(Host.RunUntil(() => boards == 2, 3000), "the restarted level built no board");
+        Host.Run(5);
         Assert.Single(Victory.current!.GetVictoryStorageList());
         Assert.Single(GuiManager.current!.GetGoalsTopPosition());
         Assert.Equal(1, created);
@@ -94,19 +85,19 @@ public sealed class StandaloneLevelTests : IDisposable
     [Fact]
     public void Pausing_stores_the_life_flag_only_after_a_completed_turn_of_a_level_in_play()
     {
-        host.Engine.SetPaused(true);
-        host.Engine.SetPaused(false);
+        Host.Engine.SetPaused(true);
+        Host.Engine.SetPaused(false);
         Assert.True(Prefs.HasKey("closeGameTime") == false);
 
         GameManager.currentTurn = 1;
         GameManager.gameState = GameState.Continue;
-        host.Engine.SetPaused(true);
+        Host.Engine.SetPaused(true);
         Assert.True(Prefs.HasKey("closeGameTime"));
-        host.Engine.SetPaused(false);
+        Host.Engine.SetPaused(false);
         Assert.False(Prefs.HasKey("closeGameTime"));
 
         GameManager.gameState = GameState.LevelComplete;
-        host.Engine.SetPaused(true);
+        Host.Engine.SetPaused(true);
         Assert.False(Prefs.HasKey("closeGameTime"));
     }
 
@@ -118,19 +109,19 @@ public sealed class StandaloneLevelTests : IDisposable
         Assert.Empty(EngineObject.FindObjectsOfType<Goals>());
 
         SceneManager.LoadScene(2);
-        host.Run(2);
+        Host.Run(2);
         var panel = Assert.Single(EngineObject.FindObjectsOfType<Goals>());
-        Assert.True(host.RunUntil(() => panel.instatiatedBlocks.Count == 2, 60), "the panel did not show both goals");
+        Assert.True(Host.RunUntil(() => panel.instatiatedBlocks.Count == 2, 60), "the panel did not show both goals");
         Assert.Equal(new[] { "12", "10" }, panel.instatiatedBlocks.Select(b => b.GetComponentInChildren<GuiWinCondBlock>()!.countText!.text));
 
-        Assert.True(host.RunUntil(() => !panel.gameObject.activeSelf, 600), "the panel stayed");
+        Assert.True(Host.RunUntil(() => !panel.gameObject.activeSelf, 600), "the panel stayed");
         Assert.Empty(panel.instatiatedBlocks);
     }
 
     [Fact]
     public void A_loss_shows_its_banner_and_then_hands_on_to_the_windows()
     {
-        Assert.True(host.RunUntil(() => Map.mapIsSet, 3000));
+        Assert.True(Host.RunUntil(() => Map.mapIsSet, 3000));
         Victory.current!.GamoverTurnCount = 0;
 
         GameManager.current!.CheckGamover();
@@ -139,7 +130,7 @@ public sealed class StandaloneLevelTests : IDisposable
         Assert.Equal(GameState.Continue, GameManager.gameState);
         Assert.Equal(1, GuiManager.current.levelMenuGUI.nextScene);
         // The banner's end chooses between a continue offer and the lost level.
-        Assert.True(host.RunUntil(() => CommonCanvasGUI.current!.CheckOpenWindowExist(), 600), "no window followed the banner");
+        Assert.True(Host.RunUntil(() => CommonCanvasGUI.current!.CheckOpenWindowExist(), 600), "no window followed the banner");
         Assert.Contains(CommonCanvasGUI.current!.GetCurrentOpenWindow().win,
             new[] { CommonWindows.ContinueExtraMovies, CommonWindows.ContinueExtraMoviesRewarded, CommonWindows.LostLife });
     }

@@ -5,25 +5,21 @@ using Tessaro.Tests.Game.Board;
 namespace Tessaro.Tests.Game.LevelEnd;
 
 /// <summary>Clearing the board away at the level's end, and the effects and buttons that stop when the sequence starts.</summary>
-public sealed class FadeOutTests : IDisposable
+public sealed class FadeOutTests : GameTestBase
 {
     private const float Pause = 0.1f;
-    private readonly HeadlessHost host;
 
     public FadeOutTests()
     {
-        HeadlessHost.Reset();
-        host = new HeadlessHost();
-        BoardFixture.ResetStatics();
-        host.Start();
-        host.Run(1);
+        NewHost();
+        Host.Start();
+        Host.Run(1);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        host.Engine.Quit();
-        HeadlessHost.Reset();
-        BoardFixture.ResetStatics();
+        Host.Engine.Quit();
+        base.Dispose();
     }
 
     private static GameObject Layer(string name, int children)
@@ -39,14 +35,14 @@ public sealed class FadeOutTests : IDisposable
         var tiles = Layer("BlockLayer", tileCount);
         cells.AddComponent<Disable>().time = Pause;
         tiles.AddComponent<Disable>().time = Pause;
-        host.Run(2);
+        Host.Run(2);
         return (cells, tiles);
     }
 
     private float SecondsUntilTilesHidden(GameObject tiles)
     {
         float start = Time.time;
-        Assert.True(host.RunUntil(() => !tiles.activeSelf, 1000), "the tile layer stayed");
+        Assert.True(Host.RunUntil(() => !tiles.activeSelf, 1000), "the tile layer stayed");
         return Time.time - start;
     }
 
@@ -69,7 +65,7 @@ public sealed class FadeOutTests : IDisposable
     {
         var (_, tiles) = Board(4, 5);
         var sequence = new GameObject("MapScoreManager").AddComponent<MapScoreManager>();
-        host.Run(1);
+        Host.Run(1);
 
         sequence.DestroyActionEnd();
         float seconds = SecondsUntilTilesHidden(tiles);
@@ -97,10 +93,10 @@ public sealed class FadeOutTests : IDisposable
         other.AddComponent<Disable>().time = Pause;
         var tiles = Layer("BlockLayer", 1);
         var onTiles = tiles.AddComponent<Disable>();
-        host.Run(2);
+        Host.Run(2);
 
         GameManager.GameOver();
-        host.Run(60);
+        Host.Run(60);
 
         Assert.True(onTiles == null);
         Assert.True(tiles.activeSelf);
@@ -115,7 +111,7 @@ public sealed class FadeOutTests : IDisposable
         var sparkles = new GameObject("Sparkles");
         var ps = sparkles.AddComponent<ParticleSystem>();
         sparkles.AddComponent<DisableOnLevelComplete>();
-        host.Run(2);
+        Host.Run(2);
         ps.Play();
 
         MapScoreManager.RaiseDestroyActionStart();

@@ -10,23 +10,18 @@ namespace Tessaro.Tests.Game.LevelEnd;
 /// The game's own build opened at level 1, with the level list and the map's start decision created as the
 /// map would have left them, so a level can be played to its end and its windows pressed.
 /// </summary>
-public sealed class PlayWorld : IDisposable
+public sealed class PlayWorld : GameTestBase
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-levelend-" + Guid.NewGuid().ToString("N"));
 
     public PlayWorld(bool withMap = true)
     {
-        Log.StdErrEnabled = false;
         Capture = Log.Capture();
         // Saves of its own: levels.dat and the store start empty and are gone afterwards.
         Directory.CreateDirectory(dataDir);
         DataFolder.Configure(dataDir);
-        HeadlessHost.Reset();
-        Host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = "1", Setup = GameSetup.Register, DataDir = dataDir });
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = "1", Setup = GameSetup.Register, DataDir = dataDir });
         Prefs.Use(new KeyValueStore(Path.Combine(dataDir, "prefs.json")));
-        StateFixture.ResetGameStatics();
-        LevelWorld.Reset();
-        LevelEndStatics.Reset();
         Host.Start(useDataFolder: false);
         Host.Run(2);
         if (withMap)
@@ -41,7 +36,6 @@ public sealed class PlayWorld : IDisposable
         Assert.True(Host.RunUntil(() => Map.mapIsSet && BlockSpawn.currentBlockSetted, 3000), "level 1 did not get ready");
     }
 
-    public HeadlessHost Host { get; }
     public LogCapture Capture { get; }
     public LevelController Levels => LevelController.current!;
     public CommonCanvasGUI Windows => CommonCanvasGUI.current!;
@@ -69,18 +63,13 @@ public sealed class PlayWorld : IDisposable
         found!.PressUp();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Host.Engine.Quit();
-        HeadlessHost.Reset();
         foreach (var (_, template) in GameManager.LevelServices.Concat(BootScene.Services)) Templates.Unregister(template);
         foreach (var path in new[] { LevelModule.MapScoreManagerTemplate, MapModule.LevelControllerTemplate, MapModule.MapGUITemplate }) Templates.Unregister(path);
         LevelWorld.UnregisterDisplay();
-        StateFixture.ResetGameStatics();
-        LevelWorld.Reset();
-        LevelEndStatics.Reset();
         Capture.Dispose();
-        Log.StdErrEnabled = true;
         Prefs.Reset();
         DataFolder.Configure(null);
         try
@@ -91,6 +80,7 @@ public sealed class PlayWorld : IDisposable
         {
             // Left for the system's temp cleaner.
         }
+        base.Dispose();
     }
 
     public string LevelsFile => Path.Combine(dataDir, "levels.dat");

@@ -22,7 +22,6 @@ public sealed class RecordWorld : IDisposable
     /// <summary>Starts (again) on the saves: the level list is built from them.</summary>
     public void Launch()
     {
-        LevelEndStatics.Reset();
         Fixture.Launch(StateFixture.NumberedBuild(Scenes));
         new GameObject("LevelController").AddComponent<LevelController>();
         Fixture.Host.Run(2);
@@ -51,9 +50,5 @@ public sealed class RecordWorld : IDisposable
 
     public SaveBinaryGameLevels Record(int level) => Storage.current!.GetSaveLevelStats(level)!;
 
-    public void Dispose()
-    {
-        Fixture.Dispose();
-        LevelEndStatics.Reset();
-    }
+    public void Dispose() => Fixture.Dispose();
 }

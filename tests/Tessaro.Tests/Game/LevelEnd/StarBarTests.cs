@@ -5,26 +5,19 @@ using Tessaro.Tests.Game.Board;
 namespace Tessaro.Tests.Game.LevelEnd;
 
 /// <summary>The star bar: its fill, its stars at their thresholds, and the catch-up before a record is saved.</summary>
-public sealed class StarBarTests : IDisposable
+public sealed class StarBarTests : GameTestBase
 {
-    private readonly HeadlessHost host;
-
     public StarBarTests()
     {
-        HeadlessHost.Reset();
-        host = new HeadlessHost();
-        BoardFixture.ResetStatics();
-        LevelEndStatics.Reset();
-        host.Start();
-        host.Run(1);
+        NewHost();
+        Host.Start();
+        Host.Run(1);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        host.Engine.Quit();
-        HeadlessHost.Reset();
-        BoardFixture.ResetStatics();
-        LevelEndStatics.Reset();
+        Host.Engine.Quit();
+        base.Dispose();
     }
 
     private StarsProgressBar Bar(params int[] thresholds)
@@ -33,7 +26,7 @@ public sealed class StarBarTests : IDisposable
         var parent = new GameObject("Top");
         parent.AddComponent<RectTransform>().sizeDelta = new Vector2(1000f, 300f);
         var bar = StarBarTemplate.Build(parent.transform, new Vector2(0.5f, 0f), Vector2.zero);
-        host.Run(2);
+        Host.Run(2);
         return bar;
     }
 

@@ -18,7 +18,6 @@ public sealed class MapRunWorld : IDisposable
 
     public MapRunWorld(bool windows = false, bool sequencer = false, Action<StateFixture>? before = null)
     {
-        Reset();
         Fixture = new StateFixture();
         before?.Invoke(Fixture);
         Fixture.Launch(StateFixture.NumberedBuild(Scenes), g => g.rotationLevelCap = ChestLevel);
@@ -83,21 +82,7 @@ public sealed class MapRunWorld : IDisposable
         foreach (var s in stars) Levels.AddStar(s);
     }
 
-    public void Dispose()
-    {
-        Fixture.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        LevelEndStatics.Reset();
-        PlayerController.ResetStatics();
-        MapEffects.ResetStatics();
-        LevelPlaces.ResetStatics();
-        GUIStartChest.ResetStatics();
-        BonusManager.ResetStatics();
-    }
+    public void Dispose() => Fixture.Dispose();
 }
 
 /// <summary>A map catalogue that knows the places it is given.</summary>

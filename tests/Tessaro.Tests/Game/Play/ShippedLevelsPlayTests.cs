@@ -5,21 +5,17 @@ using Tessaro.Tests.Game.Text;
 namespace Tessaro.Tests.Game.Play;
 
 /// <summary>The simple player over the game's own levels, each in a fresh state on one data folder.</summary>
-public sealed class ShippedLevelsPlayTests : IDisposable
+public sealed class ShippedLevelsPlayTests : GameTestBase
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-play-" + Guid.NewGuid().ToString("N"));
 
     public ShippedLevelsPlayTests()
     {
-        Log.StdErrEnabled = false;
         Directory.CreateDirectory(dataDir);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        HeadlessHost.Reset();
-        GameModules.ResetAll();
-        Log.StdErrEnabled = true;
         Prefs.Reset();
         DataFolder.Configure(null);
         try
@@ -30,6 +26,7 @@ public sealed class ShippedLevelsPlayTests : IDisposable
         {
             // Left for the system's temp cleaner.
         }
+        base.Dispose();
     }
 
     private List<SaveBinaryGameLevels> Records()

@@ -5,27 +5,21 @@ using Tessaro.Tests.Game.Text;
 
 namespace Tessaro.Tests.Game.Screens;
 
-public sealed class LanguagesSceneTests : IDisposable
+public sealed class LanguagesSceneTests : GameTestBase
 {
-    public LanguagesSceneTests() => Log.StdErrEnabled = false;
-
-    public void Dispose()
+    public override void Dispose()
     {
-        HeadlessHost.Reset();
-        StateFixture.ResetGameStatics();
         foreach (var path in new[] { "game/Settings", "game/Storage", "game/loader", "game/Timer", "game/GameTracker" })
             Templates.Unregister(path);
-        Log.StdErrEnabled = true;
+        base.Dispose();
     }
 
-    private static HeadlessHost Run(string? startScene)
+    private HeadlessHost Run(string? startScene)
     {
-        HeadlessHost.Reset();
-        var host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = startScene, Setup = GameSetup.Register });
-        StateFixture.ResetGameStatics();
-        host.Start(useDataFolder: false);
-        host.Run(2);
-        return host;
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = startScene, Setup = GameSetup.Register });
+        Host.Start(useDataFolder: false);
+        Host.Run(2);
+        return Host;
     }
 
     [Fact]

@@ -4,25 +4,15 @@ using Tessaro.Game;
 namespace Tessaro.Tests.Game.Screens;
 
 /// <summary>A fresh engine on a chosen device screen, with the settings and screen statics reset before and after.</summary>
-public sealed class ScreenFixture : IDisposable
+public sealed class ScreenFixture : GameTestBase
 {
-    private readonly LogCapture capture;
-
     public ScreenFixture()
     {
-        Log.StdErrEnabled = false;
-        capture = Log.Capture();
-        HeadlessHost.Reset();
-        Host = new HeadlessHost();
-        ResetStatics();
+        NewHost();
         // The settings object's own values, which a real run copies into the statics before anything reads them.
         GlobalVariable._padCameraOffset = 0.9f;
         GlobalVariable._padCanvasOffset = 300f;
     }
-
-    public HeadlessHost Host { get; }
-
-    public IReadOnlyList<string> LogLines => capture.Lines;
 
     /// <summary>Creates the classifier on <paramref name="profile"/> and runs the frame that starts it.</summary>
     public ScreenManager Classify(DeviceProfile profile)
@@ -33,19 +23,9 @@ public sealed class ScreenFixture : IDisposable
         return manager;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        ResetStatics();
         Screen.Reset();
-        capture.Dispose();
-        Log.StdErrEnabled = true;
-    }
-
-    private static void ResetStatics()
-    {
-        GlobalVariable.ResetStatics();
-        ScreenManager.ResetStatics();
-        PixelPerfect.ResetStatics();
-        CommonCanvasGUI.ResetStatics();
+        base.Dispose();
     }
 }

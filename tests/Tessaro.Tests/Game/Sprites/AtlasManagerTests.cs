@@ -28,7 +28,7 @@ public sealed class AtlasManagerTests : SpritesFixture
     [InlineData(720, 4096, 720, "HD")]
     public void The_resolution_follows_the_screen_width_and_the_largest_texture(int width, int maxTexture, int hdX, string expected)
     {
-        NewHost(maxTextureSize: maxTexture);
+        NewRun(maxTextureSize: maxTexture);
         Screen.Profile = new DeviceProfile { Width = width, Height = 1920 };
         var m = CreateAtlasManager(a => a.HD_X = hdX);
 
@@ -115,7 +115,7 @@ public sealed class AtlasManagerTests : SpritesFixture
     [Fact]
     public void A_missing_game_atlas_folder_leaves_the_label_atlas_alone_to_answer()
     {
-        NewHost(maxTextureSize: 2048);
+        NewRun(maxTextureSize: 2048);
         Directory.Delete(Path.Combine(Root, "atlas", "SD"), recursive: true);
         var m = CreateAtlasManager();
 
@@ -140,7 +140,7 @@ public sealed class AtlasManagerTests : SpritesFixture
     [InlineData("nowhere", null)]
     public void Three_names_of_handed_out_copies_are_corrected_and_every_other_name_is_looked_up_as_it_is(string asked, string? found)
     {
-        NewHost(maxTextureSize: 2048);
+        NewRun(maxTextureSize: 2048);
         var m = CreateAtlasManager();
         Host.Run(1);
 
@@ -150,7 +150,7 @@ public sealed class AtlasManagerTests : SpritesFixture
     [Fact]
     public void A_name_in_two_game_atlases_comes_from_the_first_and_game_atlases_come_before_the_labels()
     {
-        NewHost(maxTextureSize: 2048);
+        NewRun(maxTextureSize: 2048);
         var m = CreateAtlasManager();
         Host.Run(1);
 

@@ -20,7 +20,7 @@ public sealed class RepoAtlasTests : SpritesFixture
     [MemberData(nameof(Resolutions))]
     public void The_corrected_names_resolve_in_the_generated_atlases(string resolution, int maxTexture)
     {
-        NewHost(RepoResources.Path, maxTexture);
+        NewRun(RepoResources.Path, maxTexture);
         var m = CreateAtlasManager();
         Host.Run(1);
 
@@ -48,7 +48,7 @@ public sealed class RepoAtlasTests : SpritesFixture
     [InlineData(SystemLanguage.German, "DE")]
     public void The_sprites_scene_shows_every_tile_from_the_atlases_and_its_labels_in_the_language(SystemLanguage language, string code)
     {
-        NewHost(RepoResources.Path);
+        NewRun(RepoResources.Path);
         Application.systemLanguage = language;
         SceneManager.SetBuildList(new[] { ToolScenes.Find(SpritesScene.Name)! });
         Host.Start();

@@ -9,33 +9,25 @@ namespace Tessaro.Tests.Game.Sprites;
 /// A fresh engine on a resources folder of its own (small atlases a test writes) or on the repository's,
 /// with the log captured and every static the sprite services touch reset before and after.
 /// </summary>
-public abstract class SpritesFixture : IDisposable
+public abstract class SpritesFixture : GameTestBase
 {
     private readonly List<string> templates = new();
     private readonly SystemLanguage systemLanguage = Application.systemLanguage;
-    private readonly LogCapture capture;
 
     protected SpritesFixture()
     {
         Directory.CreateDirectory(Root);
-        Log.StdErrEnabled = false;
-        capture = Log.Capture();
-        Host = NewHost();
+        NewRun();
     }
 
     /// <summary>The test's own resources folder.</summary>
     protected string Root { get; } = Path.Combine(Path.GetTempPath(), "tessaro-sprites-" + Guid.NewGuid().ToString("N"));
 
-    protected HeadlessHost Host { get; private set; }
-
-    protected IReadOnlyList<string> LogLines => capture.Lines;
-
     /// <summary>A new run on <paramref name="resources"/> (default: the test's folder) with a device texture limit.</summary>
-    protected HeadlessHost NewHost(string? resources = null, int maxTextureSize = 4096)
+    protected HeadlessHost NewRun(string? resources = null, int maxTextureSize = 4096)
     {
-        HeadlessHost.Reset();
-        Host = new HeadlessHost(new EngineOptions { ResourcesRoot = resources ?? Root, MaxTextureSize = maxTextureSize });
-        ResetStatics();
+        NewHost(new EngineOptions { ResourcesRoot = resources ?? Root, MaxTextureSize = maxTextureSize });
+        Screen.Profile = new DeviceProfile();
         return Host;
     }
 
@@ -126,25 +118,12 @@ public abstract class SpritesFixture : IDisposable
             go.AddComponent<TileMove>().spr = Placeholder(face);
         });
 
-    private static void ResetStatics()
+    public override void Dispose()
     {
-        AtlasManager.ResetStatics();
-        GlobalSpriteStorage.ResetStatics();
-        SpriteStorage.ResetStatics();
-        SetDontDestroyGamobject.ResetStatics();
-        LanguageManager.ResetStatics();
-        GlobalVariable.current = null;
-        Victory.conditions = Conditions.None;
+        ResetGame();
         Screen.Profile = new DeviceProfile();
-    }
-
-    public virtual void Dispose()
-    {
-        NewHost();
         foreach (var path in templates) Templates.Unregister(path);
         Application.systemLanguage = systemLanguage;
-        capture.Dispose();
-        Log.StdErrEnabled = true;
         try
         {
             Directory.Delete(Root, recursive: true);
@@ -153,5 +132,6 @@ public abstract class SpritesFixture : IDisposable
         {
             // Left for the system's temp cleaner.
         }
+        base.Dispose();
     }
 }

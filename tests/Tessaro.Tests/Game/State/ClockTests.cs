@@ -4,26 +4,23 @@ using Tessaro.Game;
 namespace Tessaro.Tests.Game.State;
 
 /// <summary>Clock checks and the stored date-time text, on a clock the test sets.</summary>
-public sealed class ClockTests : IDisposable
+public sealed class ClockTests : GameTestBase
 {
     private readonly ManualClock clock = new(zone: TimeZoneInfo.CreateCustomTimeZone("Test-5", TimeSpan.FromHours(-5), "Test-5", "Test-5"));
     private readonly CheckTimer checks;
 
     public ClockTests()
     {
-        HeadlessHost.Reset();
-        StateFixture.ResetGameStatics();
         Prefs.Reset();
         Tessaro.Engine.Clock.Current = clock;
         checks = new GameObject("Timer").AddComponent<CheckTimer>();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        HeadlessHost.Reset();
-        StateFixture.ResetGameStatics();
         Tessaro.Engine.Clock.Reset();
         Prefs.Reset();
+        base.Dispose();
     }
 
     private static DateTime At(string time) => DateTime.SpecifyKind(DateTime.Parse("2025-03-10 " + time, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Local);

@@ -3,23 +3,14 @@ using Tessaro.Game;
 
 namespace Tessaro.Tests.Game.State;
 
-public sealed class CountdownTests : IDisposable
+public sealed class CountdownTests : GameTestBase
 {
-    private readonly HeadlessHost host;
     private readonly TimeManager timers;
 
     public CountdownTests()
     {
-        HeadlessHost.Reset();
-        host = new HeadlessHost();
-        StateFixture.ResetGameStatics();
+        NewHost();
         timers = new GameObject("Timer").AddComponent<TimeManager>();
-    }
-
-    public void Dispose()
-    {
-        HeadlessHost.Reset();
-        StateFixture.ResetGameStatics();
     }
 
     private static TimeSpan Span(int days, int hours, int minutes, int seconds) => new(days, hours, minutes, seconds);
@@ -101,9 +92,9 @@ public sealed class CountdownTests : IDisposable
         TimeManager.CountdownOverFreeWheelEventMethod += () => ended++;
         timers.StartTimer(TimeSpan.FromSeconds(-5), "late", TimerId.Wheel);
         timers.StartTimer(TimeSpan.FromSeconds(-5), "none", TimerId.None);
-        host.Start();
+        Host.Start();
 
-        host.Run(1);
+        Host.Run(1);
 
         Assert.Equal(1, ended);
         Assert.Empty(timers.timers);

@@ -4,29 +4,20 @@ using TextElement = Tessaro.Engine.Text;
 
 namespace Tessaro.Tests.Game.State;
 
-public sealed class CountdownTimerWidgetTests : IDisposable
+public sealed class CountdownTimerWidgetTests : GameTestBase
 {
-    private readonly HeadlessHost host;
     private readonly TimeManager timers;
 
     public CountdownTimerWidgetTests()
     {
-        HeadlessHost.Reset();
-        host = new HeadlessHost();
-        StateFixture.ResetGameStatics();
+        NewHost();
         timers = new GameObject("Timer").AddComponent<TimeManager>();
         var language = new GameObject("Language").AddComponent<LanguageManager>();
         LanguageManager.current = language;
         language.ExpiredText = "Ends in";
         language.ShortDayText = "d";
         LanguageManager.loaded = true;
-        host.Start();
-    }
-
-    public void Dispose()
-    {
-        HeadlessHost.Reset();
-        StateFixture.ResetGameStatics();
+        Host.Start();
     }
 
     private TextElement Widget(TimerId id, bool showDays)
@@ -48,7 +39,7 @@ public sealed class CountdownTimerWidgetTests : IDisposable
         timers.StartTimer(new TimeSpan(days, hours, minutes, seconds), "test", TimerId.StarChest);
         var text = Widget(TimerId.StarChest, showDays: true);
 
-        host.Run(2);
+        Host.Run(2);
 
         Assert.Equal(shown, text.text);
     }
@@ -59,7 +50,7 @@ public sealed class CountdownTimerWidgetTests : IDisposable
         var text = Widget(TimerId.Wheel, showDays: false);
         text.text = "old";
 
-        host.Run(2);
+        Host.Run(2);
 
         Assert.Equal("", text.text);
     }
@@ -68,12 +59,12 @@ public sealed class CountdownTimerWidgetTests : IDisposable
     public void Disabling_and_enabling_restarts_one_refresh_routine()
     {
         var text = Widget(TimerId.Wheel, showDays: false);
-        host.Run(2);
+        Host.Run(2);
         var widget = text.gameObject.GetComponent<CountdownTimer>()!;
 
         widget.enabled = false;
         timers.StartTimer(TimeSpan.FromMinutes(3), "test", TimerId.Wheel);
-        host.Run(5);
+        Host.Run(5);
         Assert.Equal("", text.text);
         widget.enabled = true;
 

@@ -3,18 +3,18 @@ using Tessaro.Game;
 
 namespace Tessaro.Tests.Game.State;
 
-public sealed class HelperTests : IDisposable
+public sealed class HelperTests : GameTestBase
 {
     public HelperTests()
     {
         Prefs.Reset();
-        StateFixture.ResetGameStatics();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Prefs.Reset();
         GameRandom.Seed(Environment.TickCount);
+        base.Dispose();
     }
 
     [Theory]

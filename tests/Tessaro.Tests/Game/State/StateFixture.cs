@@ -5,33 +5,28 @@ namespace Tessaro.Tests.Game.State;
 
 /// <summary>
 /// One test's world: a fresh engine, a manual clock, a data folder and a prefs file of its own, every
-/// static the core state touches reset. <see cref="Launch"/> starts the game like a new process on the
+/// static of the game reset. <see cref="Launch"/> starts the game like a new process on the
 /// same saves, so a test can quit and come back later.
 /// </summary>
-public sealed class StateFixture : IDisposable
+public sealed class StateFixture : GameTestBase
 {
     /// <summary>Monday 2025-03-10 12:00 in the clock's zone.</summary>
     public static readonly DateTime StartLocal = new(2025, 3, 10, 12, 0, 0);
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "tessaro-state-" + Guid.NewGuid().ToString("N"));
-    private readonly LogCapture capture;
 
     public StateFixture()
     {
         Directory.CreateDirectory(DataDir);
         Directory.CreateDirectory(ResourcesDir);
-        Log.StdErrEnabled = false;
-        capture = Log.Capture();
         Clock = new ManualClock(zone: TimeZoneInfo.CreateCustomTimeZone("Test+3", TimeSpan.FromHours(3), "Test+3", "Test+3"));
         Clock.SetLocalTime(StartLocal);
         Tessaro.Engine.Clock.Current = Clock;
         DataFolder.Configure(DataDir);
-        Host = NewHost();
+        Fresh();
     }
 
     public ManualClock Clock { get; }
-
-    public HeadlessHost Host { get; private set; }
 
     public string DataDir => Path.Combine(root, "data");
 
@@ -40,15 +35,13 @@ public sealed class StateFixture : IDisposable
 
     public string LevelsFile => Path.Combine(DataDir, "levels.dat");
 
-    public IReadOnlyList<string> LogLines => capture.Lines;
-
     /// <summary>
     /// Starts a run on the saves in the data folder: the build list of <paramref name="scenes"/> (default:
     /// the game's own layout with placeholder levels), the boot scene's services, a few frames.
     /// </summary>
     public void Launch(IEnumerable<SceneDefinition>? scenes = null, Action<GlobalVariable>? settings = null, int frames = 3)
     {
-        Host = NewHost();
+        Fresh();
         CoreModule.RegisterCore();
         if (settings is not null)
             Templates.Register("game/Settings", go => settings(go.AddComponent<GlobalVariable>()));
@@ -77,12 +70,10 @@ public sealed class StateFixture : IDisposable
         Host.Run(2);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Host.Engine.Quit();
-        NewHost();
-        ResetGameStatics();
-        capture.Dispose();
+        ResetGame();
         Prefs.Reset();
         Tessaro.Engine.Clock.Reset();
         DataFolder.Configure(null);
@@ -96,36 +87,13 @@ public sealed class StateFixture : IDisposable
         {
             // Left for the system's temp cleaner.
         }
+        base.Dispose();
     }
 
-    private HeadlessHost NewHost()
+    private void Fresh()
     {
-        HeadlessHost.Reset();
-        var host = new HeadlessHost(new EngineOptions { ResourcesRoot = ResourcesDir, DataDir = DataDir });
-        ResetGameStatics();
+        NewHost(new EngineOptions { ResourcesRoot = ResourcesDir, DataDir = DataDir });
         // A new process reads the prefs file again.
         Prefs.Use(new KeyValueStore(Path.Combine(DataDir, "prefs.json")));
-        return host;
-    }
-
-    public static void ResetGameStatics()
-    {
-        GlobalVariable.ResetStatics();
-        Storage.ResetStatics();
-        PlayerVariable.ResetStatics();
-        Loader.ResetStatics();
-        TimeManager.ResetStatics();
-        CheckTimer.ResetStatics();
-        CheckObjectVisible.ResetStatics();
-        GameManager.ResetStatics();
-        MapScoreManager.ResetStatics();
-        BonusScript.ResetStatics();
-        GameTracker.ResetStatics();
-        LocalPush.ResetStatics();
-        CommonCanvasGUI.ResetStatics();
-        GUILife.ResetStatics();
-        ChestProgressBar.ResetStatics();
-        ChestStarProgressBar.ResetStatics();
-        LanguageManager.ResetStatics();
     }
 }

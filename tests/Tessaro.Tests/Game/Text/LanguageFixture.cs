@@ -4,21 +4,15 @@ using Tessaro.Game;
 namespace Tessaro.Tests.Game.Text;
 
 /// <summary>A fresh engine on the repository's resources, with the language statics reset before and after.</summary>
-public abstract class LanguageFixture : IDisposable
+public abstract class LanguageFixture : GameTestBase
 {
     private const string TemplatePath = "tests/Language";
     private readonly SystemLanguage systemLanguage = Application.systemLanguage;
 
     protected LanguageFixture()
     {
-        Log.StdErrEnabled = false;
-        HeadlessHost.Reset();
-        Host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path });
-        LanguageManager.ResetStatics();
-        GlobalVariable.current = null;
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path });
     }
-
-    protected HeadlessHost Host { get; }
 
     /// <summary>Creates the service for a system language; <paramref name="edit"/> sets its editor values before it wakes.</summary>
     protected static LanguageManager Create(SystemLanguage system, Action<LanguageManager>? edit = null)
@@ -33,12 +27,10 @@ public abstract class LanguageFixture : IDisposable
         return EngineObject.Instantiate(prototype).GetComponent<LanguageManager>()!;
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         Templates.Unregister(TemplatePath);
-        LanguageManager.ResetStatics();
-        GlobalVariable.current = null;
         Application.systemLanguage = systemLanguage;
-        Log.StdErrEnabled = true;
+        base.Dispose();
     }
 }

@@ -4,7 +4,7 @@ using Tessaro.Tests.Engine.Platform;
 
 namespace Tessaro.Tests.Game.Text;
 
-public sealed class XMLSaveLoadTests : IDisposable
+public sealed class XMLSaveLoadTests : GameTestBase
 {
     private const string GoalFile =
         "<Victory><L count=\"1\"><CollectColour><Item_ count=\"2\">" +
@@ -15,15 +15,13 @@ public sealed class XMLSaveLoadTests : IDisposable
 
     public XMLSaveLoadTests()
     {
-        Log.StdErrEnabled = false;
-        HeadlessHost.Reset();
-        _ = new HeadlessHost(new EngineOptions { ResourcesRoot = temp.Path });
+        NewHost(new EngineOptions { ResourcesRoot = temp.Path });
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Log.StdErrEnabled = true;
         temp.Dispose();
+        base.Dispose();
     }
 
     [Fact]

@@ -152,7 +152,7 @@ public class ReturnFlightTests
     }
 }
 
-public class SmootherstepTests
+public class SmootherstepTests : GameTestBase
 {
     [Theory]
     [InlineData(-1f, 0f)]
@@ -167,20 +167,19 @@ public class SmootherstepTests
     [Fact]
     public void A_pick_up_glides_the_centre_by_the_offset_without_its_depth()
     {
-        HeadlessHost.Reset();
-        var host = new HeadlessHost();
+        NewHost();
         var centre = new GameObject("center").AddComponent<BlockDragCenter>();
         centre.dragYoffset = new Vector3(0f, 0.5f, 0f);
         centre.ActivateCenter(new Vector3(1f, 2f, 5f), true, Vector3.zero);
-        host.Run(30);
+        Host.Run(30);
         Assert.Equal(new Vector3(1f, 2.5f, 0f), centre.transform.localPosition);
         centre.Reset();
         Assert.Equal(Vector3.zero, centre.transform.localPosition);
         centre.ActivateCenter(new Vector3(1f, 2f, 5f), false, Vector3.zero);
-        host.Run(30);
+        Host.Run(30);
         Assert.Equal(new Vector3(1f, 2f, 0f), centre.transform.localPosition);
         centre.ActivateCenter(new Vector3(1f, 0f, 0f), true, Vector3.zero);
-        host.Run(30);
+        Host.Run(30);
         Assert.Equal(new Vector3(2f, 2f, 0f), centre.transform.localPosition);
     }
 }

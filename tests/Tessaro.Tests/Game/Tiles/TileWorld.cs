@@ -6,20 +6,13 @@ namespace Tessaro.Tests.Game.Tiles;
 
 /// <summary>
 /// A level scene built from level-file text with the game's tile, piece and tray templates, on a fresh
-/// headless engine; every static the tiles, the drag and the tray touch is reset before and after.
+/// headless engine.
 /// </summary>
-public sealed class TileWorld : IDisposable
+public sealed class TileWorld : GameTestBase
 {
-    private readonly LogCapture capture;
-
-    public TileWorld(string level, int seed = 1, bool tray = true, Action? before = null)
+    public TileWorld(string level, int seed = 1, bool tray = true, Action? before = null) : base(seed)
     {
-        Log.StdErrEnabled = false;
-        capture = Log.Capture();
-        HeadlessHost.Reset();
-        Host = new HeadlessHost();
-        ResetStatics();
-        GameRandom.Seed(seed);
+        NewHost();
         BoardModule.RegisterTiles();
         Data = LevelFile.Parse(level, "test");
         SceneManager.SetBuildList(new[] { new SceneDefinition("1", "levels/scenes/1.level", _ =>
@@ -40,7 +33,6 @@ public sealed class TileWorld : IDisposable
         dresser.tray = tray;
     }
 
-    public HeadlessHost Host { get; }
 
     public LevelData Data { get; }
 
@@ -48,7 +40,6 @@ public sealed class TileWorld : IDisposable
 
     public BlockSpawn Spawn => BlockSpawn.current!;
 
-    public IReadOnlyList<string> LogLines => capture.Lines;
 
     public void Run(int frames) => Host.Run(frames);
 
@@ -95,29 +86,14 @@ public sealed class TileWorld : IDisposable
         return new Vector3(cell.x - snapLocal.x, cell.y - snapLocal.y - drag.blockYoffset, grab.z);
     }
 
-    public static void ResetStatics()
-    {
-        BoardFixture.ResetStatics();
-        BrickFlashManager.ResetStatics();
-        SpawnPivot.ResetStatics();
-        NextGUI.ResetStatics();
-        NextGUISprite.ResetStatics();
-        BonusScript.ResetStatics();
-        BonusScript.ResetDragEvents();
-        MapScoreManager.ResetStartEvent();
-        CommonCanvasGUI.ResetStatics();
-        AndroidBackButton.ResetStatics();
-    }
 
-    public void Dispose()
+    public override void Dispose()
     {
         InputFeed.CancelPointer();
         Host.Engine.Quit();
-        HeadlessHost.Reset();
-        ResetStatics();
         // Other suites read the tile folders with templates of their own.
         foreach (var path in BoardModule.TileTemplatePaths()) Templates.Unregister(path);
-        capture.Dispose();
+        base.Dispose();
     }
 }
 

@@ -5,10 +5,9 @@ using Tessaro.Tests.Game.Text;
 namespace Tessaro.Tests.Game.Window;
 
 /// <summary>A shipped level played through the pointer as a player's mouse would, judged by what the cameras draw.</summary>
-public sealed class WindowPlayTests : IDisposable
+public sealed class WindowPlayTests : GameTestBase
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-window-play-" + Guid.NewGuid().ToString("N"));
-    private HeadlessHost? host;
 
     private HeadlessHost Boot(string scene)
     {
@@ -54,16 +53,13 @@ public sealed class WindowPlayTests : IDisposable
 
     private HeadlessHost Start(string scene)
     {
-        Log.StdErrEnabled = false;
         Directory.CreateDirectory(dataDir);
-        HeadlessHost.Reset();
-        host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
-        GameModules.ResetAll();
-        host.Start(useDataFolder: true);
-        Assert.True(host.RunUntil(() => GameManager.gameState == GameState.GameStart && BlockDrag.current != null && Map.mapIsSet
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
+        Host.Start(useDataFolder: true);
+        Assert.True(Host.RunUntil(() => GameManager.gameState == GameState.GameStart && BlockDrag.current != null && Map.mapIsSet
             && BlockSpawn.currentBlockSetted && GameManager.current != null && !GameManager.current.turnInProgress, 1200), "the level did not start");
-        host.Run(60);
-        return host;
+        Host.Run(60);
+        return Host;
     }
 
     private static Vector2 Screen(Vector3 world)
@@ -82,7 +78,7 @@ public sealed class WindowPlayTests : IDisposable
         Assert.NotNull(at);
         var grab = drag.block!.position;
         InputFeed.SetPointer(true, Screen(grab));
-        host!.Run(1);
+        Host.Run(1);
         Assert.True(drag.draggingMode, "the press did not pick the piece up");
         var cell = board.spawnPointsArray[at.Value.row, at.Value.column];
         for (int i = 1; i <= 12; i++)
@@ -91,10 +87,10 @@ public sealed class WindowPlayTests : IDisposable
             var to = new Vector3(cell.x - snapLocal.x, cell.y - snapLocal.y - drag.blockYoffset, grab.z);
             // The lift grows while the piece is held, so the aim is taken again each frame.
             InputFeed.SetPointer(true, Screen(Vector3.Lerp(grab, to, Math.Min(1f, i / 10f))));
-            host.Run(1);
+            Host.Run(1);
         }
         InputFeed.SetPointer(false, Screen(drag.block.position));
-        host.Run(1);
+        Host.Run(1);
         return at.Value;
     }
 
@@ -187,15 +183,13 @@ public sealed class WindowPlayTests : IDisposable
 
     private static Vector2 InputFeedPosition() => new(Input.mousePosition.x, Input.mousePosition.y);
 
-    public void Dispose()
+    public override void Dispose()
     {
-        host?.Engine.Quit();
-        HeadlessHost.Reset();
-        GameModules.ResetAll();
+        Host.Engine.Quit();
         Prefs.Reset();
         DataFolder.Configure(null);
-        Log.StdErrEnabled = true;
         try { Directory.Delete(dataDir, recursive: true); }
         catch (IOException) { }
+        base.Dispose();
     }
 }

@@ -5,22 +5,16 @@ namespace Tessaro.Tests.Game.Windows;
 
 /// <summary>
 /// A fresh engine with the window templates, optionally a loader over a small build list (boot, two levels,
-/// the two maps), and the window manager's object. Every static the windows touch is reset.
+/// the two maps), and the window manager's object.
 /// </summary>
-public sealed class WindowWorld : IDisposable
+public sealed class WindowWorld : GameTestBase
 {
     public const int Level1 = 1;
     public const int Map = 3;
 
-    private readonly LogCapture capture;
-
     public WindowWorld(bool withLoader = false, bool withManager = true)
     {
-        Log.StdErrEnabled = false;
-        HeadlessHost.Reset();
-        Host = new HeadlessHost();
-        ResetStatics();
-        capture = Log.Capture();
+        NewHost();
         CoreModule.RegisterWindows();
         ContinueTemplates.Register();
         if (withLoader)
@@ -40,11 +34,7 @@ public sealed class WindowWorld : IDisposable
         }
     }
 
-    public HeadlessHost Host { get; }
-
     public CommonCanvasGUI Manager { get; } = null!;
-
-    public IReadOnlyList<string> LogLines => capture.Lines;
 
     private static SceneDefinition Empty(string name) => new(name, "scenes/" + name + ".scene", _ => { });
 
@@ -75,37 +65,4 @@ public sealed class WindowWorld : IDisposable
         Host.Run(2);
     }
 
-    public void Dispose()
-    {
-        capture.Dispose();
-        HeadlessHost.Reset();
-        ResetStatics();
-        Log.StdErrEnabled = true;
-    }
-
-    public static void ResetStatics()
-    {
-        CommonCanvasGUI.ResetStatics();
-        CanvasControl.ResetStatics();
-        AndroidBackButton.ResetStatics();
-        GameManager.ResetStatics();
-        GameManager.ResetWindowStatics();
-        GuiManager.ResetStatics();
-        MapScoreManager.ResetStatics();
-        AdsManager.ResetStatics();
-        PlatformServices.UseNull();
-        Wheel.ResetStatics();
-        BlockDrag.ResetStatics();
-        PlayerController.ResetStatics();
-        MenuGUI.ResetStatics();
-        GUILife.ResetStatics();
-        GUICoins.ResetStatics();
-        EventManager.ResetStatics();
-        Loader.ResetStatics();
-        GlobalVariable.ResetStatics();
-        BonusScript.ResetStatics();
-        CheckObjectVisible.ResetStatics();
-        Storage.ResetStatics();
-        ScreenManager.canvasOffset = 0f;
-    }
 }

@@ -58,7 +58,13 @@ public static class WindowLook
     private static void Refresh()
     {
         if (ReferenceEquals(loadedFor, EngineHost.Current)) return;
+        ResetStatics();
         loadedFor = EngineHost.Current;
+    }
+
+    internal static void ResetStatics()
+    {
+        loadedFor = null;
         atlases = null;
         font = null;
         fontLooked = false;
