@@ -9,7 +9,7 @@ using Tessaro.Tests.Game.Text;
 namespace Tessaro.Tests.Game.Economy;
 
 /// <summary>The look scenes the screenshots are taken of: each opens its window over the counters, which show the balances.</summary>
-public sealed class EconomySceneTests
+public sealed class EconomySceneTests : GameTestBase
 {
     public static TheoryData<string> Scenes
     {
@@ -26,16 +26,13 @@ public sealed class EconomySceneTests
     public void Each_look_scene_opens_its_window_over_counters_that_show_the_balances(string scene)
     {
         var look = EconomyScene.Scenes.First(s => s.Name == scene);
-        Log.StdErrEnabled = false;
-        HeadlessHost.Reset();
-        var host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register });
-        StateFixture.ResetGameStatics();
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register });
         try
         {
-            host.Start(useDataFolder: false);
-            Assert.True(host.RunUntil(() => CommonCanvasGUI.current != null && CommonCanvasGUI.current.GetCurrentOpenWindow().win == look.Window
+            Host.Start(useDataFolder: false);
+            Assert.True(Host.RunUntil(() => CommonCanvasGUI.current != null && CommonCanvasGUI.current.GetCurrentOpenWindow().win == look.Window
                 && CommonCanvasGUI.current.GetCurrentOpenWindow().cc!.CanvasEnabled(), 600), scene + " did not open " + look.Window);
-            host.Run(60);
+            Host.Run(60);
 
             Assert.Equal(look.Coins.ToString(CultureInfo.InvariantCulture), GUICoins.current!._text!.text);
             Assert.True(GUILife.current!.main!.activeSelf);
@@ -44,15 +41,10 @@ public sealed class EconomySceneTests
         }
         finally
         {
-            host.Engine.Quit();
+            Host.Engine.Quit();
             HeadlessHost.Reset();
             foreach (var (_, template) in BootScene.Services) Templates.Unregister(template);
             LevelWorld.UnregisterDisplay();
-            StateFixture.ResetGameStatics();
-            LevelWorld.Reset();
-            LevelEndStatics.Reset();
-            GameManager.ResetWindowStatics();
-            Log.StdErrEnabled = true;
         }
     }
 }

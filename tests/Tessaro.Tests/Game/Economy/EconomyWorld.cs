@@ -79,7 +79,6 @@ public sealed class EconomyWorld : IDisposable
     public void Dispose()
     {
         Windows.Dispose();
-        StateFixture.ResetGameStatics();
         Prefs.Reset();
     }
 }

@@ -11,13 +11,10 @@ public sealed class WindowPlayTests : GameTestBase
 
     private HeadlessHost Boot(string scene)
     {
-        Log.StdErrEnabled = false;
         Directory.CreateDirectory(dataDir);
-        HeadlessHost.Reset();
-        host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
-        GameModules.ResetAll();
-        host.Start(useDataFolder: true);
-        return host;
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
+        Host.Start(useDataFolder: true);
+        return Host;
     }
 
     private static CanvasControl? Shown(CommonWindows window)
