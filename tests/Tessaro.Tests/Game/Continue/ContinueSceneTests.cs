@@ -37,6 +37,8 @@ public sealed class ContinueSceneTests : GameTestBase
             Assert.NotEqual("", offer.SuperWandText!.text);
             Assert.True(CommonCanvasGUI.current.GetCreated(CommonWindows.CoinTop)!.CanvasEnabled());
             Assert.Equal(coins, Storage.GetMoneyBalance());
+            // The coin counter over the offer shows the balance the offer is priced against.
+            Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), GUICoins.current!._text!.text);
         }
         finally
         {
