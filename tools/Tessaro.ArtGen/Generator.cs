@@ -63,6 +63,7 @@ public static class Generator
             }
 
         WriteSpriteList(Path.Combine(atlasRoot, "sprites.txt"));
+        report.AddRange(Art.Backgrounds.Write(resources));
         return report;
     }
 

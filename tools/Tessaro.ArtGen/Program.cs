@@ -4,7 +4,8 @@ using Tessaro.ArtGen.Art;
 // Draws every sprite of the game and packs the atlases under resources/:
 //   atlas/SD/<family>_<page>.png + .sheet and atlas/HD/... (HD has twice the pixels of SD),
 //   label/L_<language>@SD and @HD for the words drawn into images,
-//   atlas/sprites.txt, the list of names the game asks for.
+//   atlas/sprites.txt, the list of names the game asks for,
+//   Backgrounds/blured_bg<N>.png, the blurred pictures behind the levels.
 // Usage: dotnet run --project tools/Tessaro.ArtGen -c Release [-- [resources folder] [--contact file.png]]
 string? contact = null;
 string? root = null;

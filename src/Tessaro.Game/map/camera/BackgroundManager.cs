@@ -72,9 +72,11 @@ public class BackgroundManager : Behaviour
     }
 
     /// <summary>The picture number of a scene: the first matching range's, 0 when none matches.</summary>
-    public int BackgroundNumber(int sceneIndex)
+    public int BackgroundNumber(int sceneIndex) => BackgroundNumber(bgSetup, sceneIndex);
+
+    public static int BackgroundNumber(BackgroundStruct[] table, int sceneIndex)
     {
-        foreach (var b in bgSetup)
+        foreach (var b in table)
             if (b.start <= sceneIndex && sceneIndex <= b.end) return b.bgNumber;
         return 0;
     }

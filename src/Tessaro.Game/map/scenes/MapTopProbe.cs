@@ -33,7 +33,8 @@ public class MapTopProbe : Behaviour
             return;
         }
         input.blockControl = false;
-        input.speed = MapGlide.MaxSpeed;
+        // At least 0.4 units a frame, so the top is reached within a few hundred frames however fast they come.
+        input.speed = Math.Max(MapGlide.MaxSpeed, Time.deltaTime > 0f ? 0.4f / Time.deltaTime : 0f);
         input.Move(-1);
         input.blockControl = true;
     }
