@@ -10,6 +10,7 @@ public static class GameSetup
         GameModules.RegisterTemplates();
         SceneManager.SetBuildList(SceneLayout.BuildList(GlobalVariable._rotationLevelCap));
         MapScene.ApplyStartOption(EngineHost.Current?.Options);
+        MapScene.ApplyLookOption(EngineHost.Current?.Options);
         ToolScenes.ApplyStartScene(EngineHost.Current?.Options.StartScene);
     }
 }

@@ -145,9 +145,11 @@ public partial class LevelButton : Behaviour
     private static Sprite? FromAtlas(Sprite? sprite)
     {
         if (sprite == null) return null;
-        var found = AtlasManager.current!.GetSpriteFromAtlas(sprite.name);
+        // A copied button's sprites carry the copy's suffix; the atlas knows them by their own names.
+        string name = sprite.name.EndsWith("(Clone)", StringComparison.Ordinal) ? sprite.name[..^7] : sprite.name;
+        var found = AtlasManager.current!.GetSpriteFromAtlas(name);
         if (found != null) return found;
-        Log.Info("LevelButton::GetSpriteFromAtlas: " + sprite.name + " null ");
+        Log.Info("LevelButton::GetSpriteFromAtlas: " + name + " null ");
         return sprite;
     }
 }

@@ -12,7 +12,7 @@ public static class LevelButtonTemplate
     public const string Path = "map/LevelButton";
 
     /// <summary>The object layer the map input casts against for buttons.</summary>
-    public const int Layer = 8;
+    public const int Layer = MapLayers.LevelButtonLayer;
 
     public const string SortingLayer = "MapSprite";
     public const int SortingOrder = 22;
@@ -75,11 +75,15 @@ public static class LevelButtonTemplate
         var sparkle = FxTemplates.Child(go, "Unlock");
         button.unlockedPart = UnlockSparkle(sparkle);
         go.AddComponent<Animator>().runtimeAnimatorController = Animations();
+        // The button's pieces are map objects too: the level cameras leave them out.
+        foreach (var child in go.GetComponentsInChildren<Transform>(true))
+            if (child != go.transform) child.gameObject.layer = MapLayers.MapLayer;
     }
 
     /// <summary>The sparkle of an unlock: a short burst of stars that stays put for the next unlock.</summary>
     public static ParticleSystem UnlockSparkle(GameObject go)
     {
+        go.layer = MapLayers.MapLayer;
         var ps = go.AddComponent<ParticleSystem>();
         ps.sortingLayerName = SortingLayer;
         ps.sortingOrder = SortingOrder + 4;

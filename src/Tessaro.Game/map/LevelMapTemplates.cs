@@ -25,7 +25,11 @@ public static class LevelMapTemplates
             Templates.Register(PlayerController.CharacterTemplate + skin, go => Character(go, skin));
         }
         Templates.Register(MapEffectsTemplate, go => go.AddComponent<MapEffects>());
-        Templates.Register(PlayerControllerTemplate, go => go.AddComponent<PlayerController>());
+        Templates.Register(PlayerControllerTemplate, go =>
+        {
+            go.layer = MapLayers.MapLayer;
+            go.AddComponent<PlayerController>();
+        });
         Templates.Register(BonusManagerTemplate, go => go.AddComponent<BonusManager>());
         foreach (var bar in WindowCatalog.Bars)
         {
@@ -44,6 +48,7 @@ public static class LevelMapTemplates
 
     private static void Character(GameObject go, int skin)
     {
+        go.layer = MapLayers.MapLayer;
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sortingLayerName = LevelButtonTemplate.SortingLayer;
         sr.sortingOrder = AvatarOrder;

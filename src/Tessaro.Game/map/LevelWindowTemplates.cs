@@ -107,7 +107,7 @@ public static class LevelWindowTemplates
     private static void Goals(MapStartLevelGUI gui, RectTransform panel, float y)
     {
         var plate = WindowPieces.Element(panel.transform, "Goals", Centre, new Vector2(0f, y), new Vector2(760f, 250f));
-        WindowPieces.Picture(plate, "panel_inner", WindowPieces.BarColour).raycastTarget = false;
+        WindowPieces.Picture(plate, "panel_dark", WindowPieces.BarColour).raycastTarget = false;
         var preview = plate.gameObject.AddComponent<MapGoals>();
         preview.goalsImage = LevelWindowPieces.LabelImage(plate.transform, "Label", Centre, new Vector2(0f, 95f), new Vector2(260f, 50f));
         preview.blocksSpawnPoints = new Transform[LevelDisplayTemplates.SlotX.Length];

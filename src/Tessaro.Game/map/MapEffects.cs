@@ -33,6 +33,7 @@ public class MapEffects : Behaviour
 
     private Coroutine? sequence;
     private Coroutine? flights;
+    private bool sawSceneChange;
 
     protected override void Awake()
     {
@@ -40,11 +41,13 @@ public class MapEffects : Behaviour
         Singleton.ClaimPerScene(ref current, this);
         DontDestroyOnLoad(gameObject);
         SceneManager.activeSceneChanged += SceneChanged;
+        SceneManager.sceneLoaded += FirstSceneLoaded;
     }
 
     protected override void OnDestroy()
     {
         SceneManager.activeSceneChanged -= SceneChanged;
+        SceneManager.sceneLoaded -= FirstSceneLoaded;
         Singleton.Release(ref current, this);
     }
 
@@ -60,8 +63,17 @@ public class MapEffects : Behaviour
         eventList.Add(action);
     }
 
+    /// <summary>A map scene that is the first of a run (opened on its own) raises no scene change: its entry starts here.</summary>
+    private void FirstSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        SceneManager.sceneLoaded -= FirstSceneLoaded;
+        if (sawSceneChange) return;
+        if (scene.name is SceneLayout.MapName or SceneLayout.TitleMapName) StartSequence();
+    }
+
     private void SceneChanged(Scene from, Scene to)
     {
+        sawSceneChange = true;
         // Leaving the map drops the queued batches; what still flies no longer counts.
         mapEffectStorageLists.Clear();
         inProgress = false;

@@ -27,6 +27,7 @@ public static class MapModule
         PlayerController.ResetStatics();
         MapEffects.ResetStatics();
         LevelPlaces.ResetStatics();
+        MapPlayStart.ResetStatics();
         MenuGUI.ResetStatics();
         SpawnList.ResetStatics();
         SpawnScript.ResetStatics();

@@ -1,0 +1,40 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+public static partial class MapScene
+{
+    /// <summary>The game's start as a new player sees it: the title map with the avatar walking to level 1.</summary>
+    public const string LevelOneOption = "map-level1";
+
+    /// <summary>The same, then the start window of the avatar's level opens over the map once the avatar has arrived.</summary>
+    public const string StartWindowOption = "map-startwindow";
+
+    /// <summary>Set by <see cref="ApplyLookOption"/>: the map opens the start window after the first arrival.</summary>
+    public static bool openStartWindow;
+
+    /// <summary>The two looks start the game as usual; true when the start option was one of them.</summary>
+    public static bool ApplyLookOption(EngineOptions? options)
+    {
+        if (options?.StartScene is not (LevelOneOption or StartWindowOption)) return false;
+        openStartWindow = options.StartScene == StartWindowOption;
+        options.StartScene = null;
+        return true;
+    }
+}
+
+/// <summary>Opens the start window of the frontier level over the map once the avatar has arrived, once.</summary>
+public class MapStartWindowProbe : Behaviour
+{
+    protected override void OnEnable() => PlayerController.PlayerEndMovingEventMethod += Open;
+
+    protected override void OnDisable() => PlayerController.PlayerEndMovingEventMethod -= Open;
+
+    private void Open()
+    {
+        if (LevelController.current == null || CommonCanvasGUI.current == null) return;
+        LevelController.current.SetActiveLevelData(Storage.GetCurrentLevel());
+        CommonCanvasGUI.current.OpenStartLevel();
+        Destroy(gameObject);
+    }
+}
