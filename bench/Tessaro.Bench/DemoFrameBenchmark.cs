@@ -35,7 +35,7 @@ public class DemoFrameBenchmark
     [GlobalCleanup]
     public void Cleanup() => host.Engine.Quit();
 
-    private static string FindResources()
+    internal static string FindResources()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Tessaro.sln"))) return Path.Combine(dir.FullName, "resources");

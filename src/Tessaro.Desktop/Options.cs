@@ -24,7 +24,9 @@ public sealed class Options
                                --headless they play in the window, every move made through the pointer
           --report FILE        write the play's report (tab-separated, one line per level and seed) to FILE
           --seeds K            play each level once for each seed 1 to K (default: 1)
-          --jobs N             play the levels in N processes at once (default: the number of cores)
+          --jobs N             play the levels in N processes at once, each level and seed in its own data
+                               folder, merged afterwards (default: the number of cores)
+          --seed N             play each level once, with seed N only
           --no-vsync           show each frame as soon as it is drawn (for measuring; vsync is on by default)
           --frame-stats FILE   write per-frame CPU times of update, draw and present, with percentiles, and
                                the bytes allocated, to FILE when the window closes
@@ -44,6 +46,7 @@ public sealed class Options
     public string? Report { get; private set; }
     public int? Seeds { get; private set; }
     public int? Jobs { get; private set; }
+    public int? Seed { get; private set; }
     public bool NoVSync { get; private set; }
     public string? FrameStats { get; private set; }
     public string? CaptureDraws { get; private set; }
@@ -68,6 +71,7 @@ public sealed class Options
                 case "--report": options.Report = Value(args, ref i); break;
                 case "--seeds": options.Seeds = Count(name, Value(args, ref i)); break;
                 case "--jobs": options.Jobs = Count(name, Value(args, ref i)); break;
+                case "--seed": options.Seed = Count(name, Value(args, ref i)); break;
                 case "--no-vsync": options.NoVSync = true; break;
                 case "--frame-stats": options.FrameStats = Value(args, ref i); break;
                 case "--capture-draws": options.CaptureDraws = Value(args, ref i); break;
@@ -79,8 +83,10 @@ public sealed class Options
             throw new OptionsException("--screenshot needs a window; it cannot be used with --headless");
         if (options.PlayLevels is not null && !options.Headless && options.Jobs is not null)
             throw new OptionsException("--jobs plays levels side by side without a window; add --headless");
-        if (options.PlayLevels is null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null))
-            throw new OptionsException("--report, --seeds and --jobs go with --play-levels");
+        if (options.PlayLevels is null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null || options.Seed is not null))
+            throw new OptionsException("--report, --seeds, --seed and --jobs go with --play-levels");
+        if (options.Seed is not null && options.Seeds is not null)
+            throw new OptionsException("--seed plays one seed; it cannot be used with --seeds");
         if (options.Headless && (options.NoVSync || options.FrameStats is not null || options.CaptureDraws is not null))
             throw new OptionsException("--no-vsync, --frame-stats and --capture-draws need a window; they cannot be used with --headless");
         return options;

@@ -77,21 +77,29 @@ static void RunHeadless(EngineOptions engine, int? frames)
 
 // Each level in a fresh engine on one data folder (a new temporary one unless given), so the records the
 // wins leave can be read afterwards. The per-level log stays in the folder; the errors also go to stderr.
+// With several jobs, each level and seed plays in a process of its own and the results are merged.
 static int PlayLevels(string resources, Options options, PlayRange range)
 {
     var dataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "tessaro-play-" + Guid.NewGuid().ToString("N"));
     DataFolder.CheckUsable(dataDir);
     Console.Error.WriteLine($"Tessaro: playing levels {(range.Last is null ? range.First + " to the last" : range.First + "-" + range.Last)} with data folder {dataDir}");
-    Log.StdErrEnabled = false;
     void Played(PlayResult r)
     {
         Console.Error.WriteLine($"Tessaro: level {r.Scene} seed {r.Seed}: {PlayReport.Result(r.Outcome)} after {r.Frames} frames, score {r.Score}, {r.Stars} stars");
         foreach (var line in r.Errors) Console.Error.WriteLine("  " + line);
     }
-    var results = options.Headless
-        ? PlaySession.Play(resources, dataDir, range, options.Seeds ?? 1, Played)
-        : PlayInWindow(resources, dataDir, range, options, Played);
-    Log.StdErrEnabled = true;
+    int jobs = options.Jobs ?? Environment.ProcessorCount;
+    List<PlayResult> results;
+    if (options.Headless && jobs > 1 && options.Seed is null)
+        results = ParallelPlay.Play(resources, dataDir, range, options.Seeds ?? 1, jobs, options);
+    else
+    {
+        Log.StdErrEnabled = false;
+        results = options.Headless
+            ? PlaySession.Play(resources, dataDir, range, options.Seed ?? options.Seeds ?? 1, Played, firstSeed: options.Seed ?? 1)
+            : PlayInWindow(resources, dataDir, range, options, Played);
+        Log.StdErrEnabled = true;
+    }
     var report = PlayReport.Text(results);
     if (options.Report is { } file) AtomicFile.WriteAllText(file, report);
     else Console.Write(report);
@@ -106,7 +114,7 @@ static int PlayLevels(string resources, Options options, PlayRange range)
 [MethodImpl(MethodImplOptions.NoInlining)]
 static List<PlayResult> PlayInWindow(string resources, string dataDir, PlayRange range, Options options, Action<PlayResult> played)
 {
-    var plays = range.Levels(PlaySession.LevelCount(resources)).SelectMany(scene => Enumerable.Range(1, options.Seeds ?? 1).Select(seed => (scene, seed))).ToList();
+    var plays = range.Levels(PlaySession.LevelCount(resources)).SelectMany(scene => Enumerable.Range(options.Seed ?? 1, options.Seed is null ? options.Seeds ?? 1 : 1).Select(seed => (scene, seed))).ToList();
     HeadlessHost.Reset();
     if (plays.Count == 0) return new List<PlayResult>();
     var session = new WindowPlaySession(resources, dataDir, plays, played);

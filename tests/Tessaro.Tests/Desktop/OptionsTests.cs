@@ -34,6 +34,21 @@ public class OptionsTests
         Assert.Equal(seeds, o.Seeds);
     }
 
+    [Fact]
+    public void ReadsTheMeasuringAndParallelPlayOptions()
+    {
+        var window = Options.Parse(new[] { "--frames", "600", "--no-vsync", "--frame-stats", "f.tsv", "--capture-draws", "d.tsv" });
+        Assert.True(window.NoVSync);
+        Assert.Equal("f.tsv", window.FrameStats);
+        Assert.Equal("d.tsv", window.CaptureDraws);
+        Assert.False(Options.Parse(Array.Empty<string>()).NoVSync);
+
+        var play = Options.Parse(new[] { "--headless", "--play-levels", "4", "--jobs", "3", "--seed", "2" });
+        Assert.Equal(3, play.Jobs);
+        Assert.Equal(2, play.Seed);
+        Assert.Null(Options.Parse(new[] { "--headless", "--play-levels", "all" }).Jobs);
+    }
+
     [Theory]
     [InlineData("phone")]
     [InlineData("pad")]
@@ -83,6 +98,12 @@ public class OptionsTests
     [InlineData("--headless", "--play-levels", "all", "--report")]
     [InlineData("--headless", "--report", "r.tsv")]
     [InlineData("--headless", "--seeds", "2")]
+    [InlineData("--headless", "--jobs", "2")]
+    [InlineData("--headless", "--play-levels", "all", "--jobs", "0")]
+    [InlineData("--headless", "--play-levels", "all", "--seed", "2", "--seeds", "3")]
+    [InlineData("--headless", "--no-vsync")]
+    [InlineData("--headless", "--frame-stats", "f.tsv")]
+    [InlineData("--frame-stats")]
     public void RefusesWrongCommandLines(params string[] args)
     {
         Assert.Throws<OptionsException>(() => Options.Parse(args));
