@@ -3,54 +3,26 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>The per-frame drag: the flight to the tray, the pick-up, the move over the board and the drop.</summary>
-public partial class BlockDrag
+public partial class BlockDrag : ITouchDrag
 {
-    protected override void Update()
-    {
-        if (returnBrick)
-        {
-            Fly();
-            if (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began) TouchDetect(Input.GetTouch(0).position, true);
-            return;
-        }
-        if (blockControl || Input.touchCount == 0) return;
-        var touch = Input.GetTouch(0);
-        switch (touch.phase)
-        {
-            case TouchPhase.Began:
-                TouchDetect(touch.position, false);
-                break;
-            case TouchPhase.Moved:
-                if (draggingMode) MoveTo(touch.position);
-                break;
-            case TouchPhase.Ended or TouchPhase.Canceled:
-                RelaseButton();
-                break;
-        }
-    }
+    protected override void Update() => TouchDrag.Step(this);
+
+    bool ITouchDrag.FlyingHome => returnBrick;
+    bool ITouchDrag.TouchLocked => blockControl;
+    bool ITouchDrag.Dragging => draggingMode;
+    void ITouchDrag.FlyHomeStep() => Fly();
+    void ITouchDrag.Grab(Vector2 screen, bool duringFlight) => TouchDetect(screen, duringFlight);
+    void ITouchDrag.DragTo(Vector3 world) => MoveTo(world);
+    void ITouchDrag.Release() => RelaseButton();
 
     private void Fly()
     {
-        var root = block!;
-        currentLerpTime += Time.deltaTime;
-        if (currentLerpTime > dragTime)
-        {
-            returnBrick = false;
-            root.position = startPos;
-        }
-        float s = BlockDragCenter.Smootherstep(currentLerpTime / dragTime);
-        root.position = Vector3.Lerp(startPosReturn, startPos, s);
+        if (TouchDrag.FlyHome(block!, ref currentLerpTime, dragTime, startPosReturn, startPos)) returnBrick = false;
     }
 
-    private static Vector3 WorldPoint(Vector2 screen)
+    private void MoveTo(Vector3 world)
     {
-        var cam = Camera.main;
-        return cam != null ? cam.ScreenToWorldPoint(new Vector3(screen.x, screen.y, 0f)) : new Vector3(screen.x, screen.y, 0f);
-    }
-
-    private void MoveTo(Vector2 screen)
-    {
-        touchPosition = WorldPoint(screen);
+        touchPosition = world;
         newGOCenter = touchPosition - offset;
         block!.position = new Vector3(newGOCenter.x, newGOCenter.y, GOcenter.z);
         CheckTargets();
@@ -72,7 +44,7 @@ public partial class BlockDrag
         var ray = cam.ScreenPointToRay(new Vector3(tPosition.x, tPosition.y, 0f));
         if (!Physics.SphereCast(ray, TouchRadius, out var hit) || hit.collider == null || !hit.collider.CompareTag(TouchTag)) return;
         returnBrick = false;
-        touchPosition = WorldPoint(tPosition);
+        touchPosition = TouchDrag.WorldPoint(tPosition);
         GOcenter = block!.position;
         offset = touchPosition - GOcenter;
         if (blockDragCenter != null)

@@ -64,17 +64,11 @@ public partial class BonusScript
         var touch = Input.GetTouch(0);
         if (touch.phase != TouchPhase.Began || bonusObject == null) return;
         activated = false;
-        var p = WorldPoint(touch.position);
+        var p = TouchDrag.WorldPoint(touch.position);
         bonusObject.transform.position = new Vector3(p.x, p.y, 0f);
         bonusObject.SetActive(true);
         var drag = bonusObject.GetComponent<DragSystem>();
         if (drag != null) drag.InstantActivation(bonusObject.transform.position, true);
-    }
-
-    internal static Vector3 WorldPoint(Vector2 screen)
-    {
-        var cam = Camera.main;
-        return cam != null ? cam.ScreenToWorldPoint(new Vector3(screen.x, screen.y, 0f)) : new Vector3(screen.x, screen.y, 0f);
     }
 
     /// <summary>The pick-up button: the next touch places the wand.</summary>

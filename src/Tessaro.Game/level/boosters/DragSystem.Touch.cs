@@ -3,43 +3,24 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>The per-frame drag: the flight home, the grab, the move over the board and the release.</summary>
-public partial class DragSystem
+public partial class DragSystem : ITouchDrag
 {
-    protected override void Update()
-    {
-        if (returnBrick)
-        {
-            Fly();
-            if (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began) TouchDetect(Input.GetTouch(0).position, true);
-            return;
-        }
-        if (blockControl || Input.touchCount == 0) return;
-        var touch = Input.GetTouch(0);
-        switch (touch.phase)
-        {
-            case TouchPhase.Began:
-                TouchDetect(touch.position, true);
-                break;
-            case TouchPhase.Moved:
-                if (draggingMode) MoveTo(BonusScript.WorldPoint(touch.position));
-                break;
-            case TouchPhase.Ended or TouchPhase.Canceled:
-                RelaseButton();
-                break;
-        }
-    }
+    protected override void Update() => TouchDrag.Step(this);
+
+    bool ITouchDrag.FlyingHome => returnBrick;
+    bool ITouchDrag.TouchLocked => blockControl;
+    bool ITouchDrag.Dragging => draggingMode;
+    void ITouchDrag.FlyHomeStep() => Fly();
+    // A wand is always grabbed with its lift.
+    void ITouchDrag.Grab(Vector2 screen, bool duringFlight) => TouchDetect(screen, true);
+    void ITouchDrag.DragTo(Vector3 world) => MoveTo(world);
+    void ITouchDrag.Release() => RelaseButton();
 
     private void Fly()
     {
-        var root = block!;
-        currentLerpTime += Time.deltaTime;
-        if (currentLerpTime > dragTime)
-        {
-            root.position = startPos;
-            returnBrick = false;
-            if (bonusType == Wands.Wand_1 && BonusScript.current != null) BonusScript.current.DeActivate();
-        }
-        root.position = Vector3.Lerp(startPosReturn, startPos, BlockDragCenter.Smootherstep(currentLerpTime / dragTime));
+        if (!TouchDrag.FlyHome(block!, ref currentLerpTime, dragTime, startPosReturn, startPos)) return;
+        returnBrick = false;
+        if (bonusType == Wands.Wand_1 && BonusScript.current != null) BonusScript.current.DeActivate();
     }
 
     private void MoveTo(Vector3 world)
@@ -59,7 +40,7 @@ public partial class DragSystem
         var ray = cam.ScreenPointToRay(new Vector3(tPosition.x, tPosition.y, 0f));
         if (!Physics.SphereCast(ray, TouchRadius, out hit) || hit.collider == null || !hit.collider.CompareTag(dragItemTag)) return;
         returnBrick = false;
-        touchPosition = BonusScript.WorldPoint(tPosition);
+        touchPosition = TouchDrag.WorldPoint(tPosition);
         GOcenter = block!.position;
         offset = touchPosition - GOcenter;
         Lift(needOffset, new Vector3(tPosition.x, tPosition.y, 0f));

@@ -1,30 +1,14 @@
-using Tessaro.Engine;
-
 namespace Tessaro.Game;
 
 /// <summary>
 /// The extra-moves offer (paid, and the variant that also offers a rewarded video): an owned extra-moves item
 /// or coins buy five moves, a watched video gives three.
 /// </summary>
-public class AddMoves : ContinueWindow
+public class AddMoves : RewardedContinueWindow
 {
-    /// <summary>This is the variant with the rewarded video.</summary>
-    public bool rewardedWndow;
-
-    public Vector3 freeImageRewardedOffset = new(4f, -4f, 0f);
-
-    /// <summary>0 open, 1 declined, 2 buy pressed, 3 video watched, 4 video failed.</summary>
-    public int state;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        if (rewardedWndow) freeImageOffset = freeImageRewardedOffset;
-    }
-
     protected override CommonWindows Window => rewardedWndow ? CommonWindows.ContinueExtraMoviesRewarded : CommonWindows.ContinueExtraMovies;
 
-    protected override bool HideLabelWhenPaying => rewardedWndow;
+    protected override CommonWindows PaidWindow => CommonWindows.ContinueExtraMovies;
 
     public override bool OwnsItem() => Storage.GetExtraMoviesBalance() > 0;
 
@@ -39,71 +23,24 @@ public class AddMoves : ContinueWindow
         else Storage.ExtraMoviesBalanceChangedEventMethod -= BalanceChangedLater;
     }
 
-    public override void StartEvent()
-    {
-        state = 0;
-        pressed = false;
-        CheckFree();
-    }
+    /// <summary>A watched video does not count as a spent offer.</summary>
+    protected override void VideoWatched() => GameManager.DecrementExtraMovesUsedCount();
 
-    public override void BuyButtonPress()
+    protected override bool Buy()
     {
-        if (TakeBuyPress()) state = 2;
-    }
-
-    public override void ExitPress()
-    {
-        state = 1;
-        BlockCounters();
-    }
-
-    /// <summary>The video was watched to the end: it does not count as a spent offer.</summary>
-    public void CloseAndAddBonus()
-    {
-        state = 3;
-        GameManager.DecrementExtraMovesUsedCount();
-        BlockCounters();
-        if (ctrl != null) ctrl.CloseWindow();
-    }
-
-    /// <summary>The video failed: the paid offer follows once this window has closed.</summary>
-    public void FiledEvent()
-    {
-        state = 4;
-        if (CommonCanvasGUI.current != null) CommonCanvasGUI.current.OpenContinueWindow(CommonWindows.ContinueExtraMovies);
-        if (ctrl != null) ctrl.CloseWindow();
-    }
-
-    /// <summary>The video button: the ads service reports whether the video was watched.</summary>
-    public void WatchVideo() => AdsManager.ShowRewardedVideo(CloseAndAddBonus, FiledEvent);
-
-    public override void End()
-    {
-        var moves = GlobalVariable.ExtraMoves;
-        switch (state)
+        bool paid;
+        if (OwnsItem())
         {
-            case 2:
-                bool paid;
-                if (OwnsItem())
-                {
-                    Storage.TakeExtraMovies();
-                    paid = true;
-                }
-                else paid = Storage.GiveExtraMovies();
-                if (!paid)
-                {
-                    OfferAgain();
-                    return;
-                }
-                if (Victory.current != null) Victory.current.AddExtraMovies(moves.additionalMovesAmount);
-                break;
-            case 3:
-                if (Victory.current != null) Victory.current.AddExtraMovies(moves.additionalMovesRewardedVideoAmount);
-                break;
-            case 1:
-                Decline();
-                break;
+            Storage.TakeExtraMovies();
+            paid = true;
         }
-        EndWindow();
+        else paid = Storage.GiveExtraMovies();
+        if (paid && Victory.current != null) Victory.current.AddExtraMovies(GlobalVariable.ExtraMoves.additionalMovesAmount);
+        return paid;
+    }
+
+    protected override void GrantVideoReward()
+    {
+        if (Victory.current != null) Victory.current.AddExtraMovies(GlobalVariable.ExtraMoves.additionalMovesRewardedVideoAmount);
     }
 }
