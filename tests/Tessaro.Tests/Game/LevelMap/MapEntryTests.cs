@@ -64,4 +64,34 @@ public sealed class MapEntryTests
         Assert.Equal(SceneLayout.TitleMapName, SceneManager.GetActiveScene().name);
         Assert.Equal(2, LevelController.current.GetActiveLevel().level);
     }
+
+    [Fact]
+    public void After_winning_level_one_and_going_back_the_avatar_walks_on_and_level_two_starts_by_itself()
+    {
+        List<string> events = new();
+        using var w = new ShippedMapWorld(SceneLayout.TitleMapName, beforeStart: () => events = Watch());
+        Assert.True(w.Host.RunUntil(() => Arrived(events), 600), "the avatar did not arrive");
+        var first = ButtonOf(1);
+        first.ButtonStartPress();
+        first.ButtonPress();
+        Assert.True(w.Host.RunUntil(() => SceneManager.GetActiveScene().name == "1" && Map.mapIsSet && BlockSpawn.currentBlockSetted, 3000), "level 1 did not get ready");
+
+        foreach (var tile in EngineObject.FindObjectsOfType<TileObject>()) EngineObject.Destroy(tile.gameObject);
+        w.Host.Run(1);
+        Victory.current!.GamoverTurnCount = 0;
+        PlayerVariable.score = 60;
+        GameManager.current!.LevelComplete("test");
+        var windows = CommonCanvasGUI.current!;
+        Assert.True(w.Host.RunUntil(() => windows.GetCurrentOpenWindow().win == CommonWindows.LevelComplete && windows.GetCurrentOpenWindow().cc!.CanvasEnabled(), 2000), "the level-won window did not open");
+        var close = windows.GetCurrentOpenWindow().cc!.GetComponentsInChildren<GUIButton>(true).First(b => b.name == "Close");
+        w.Host.RunUntil(() => close.ctrl != null, 10);
+        events.Clear();
+        close.PressUp();
+
+        Assert.True(w.Host.RunUntil(() => SceneManager.GetActiveScene().name == SceneLayout.MapName, 600), "the map did not load");
+        Assert.True(w.Host.RunUntil(() => Arrived(events), 600), "the avatar did not walk on");
+        Assert.True(LevelController.current!.TryGetLevelPosition(2, out var button2));
+        Assert.Equal(button2 + PlayerController.current!.playerButtonOffset, PlayerController.current.transform.position);
+        Assert.True(w.Host.RunUntil(() => SceneManager.GetActiveScene().name == "2", 300), "level 2 did not start by itself");
+    }
 }
