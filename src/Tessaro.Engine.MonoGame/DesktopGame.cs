@@ -198,8 +198,9 @@ public sealed class DesktopGame : Game
 
     private static bool HasContent(IReadOnlyList<CameraFrame> frames)
     {
-        foreach (var f in frames)
-            if (f.camera is not null || f.drawList.Count > 0) return true;
+        // Indexed: an enumerator through the interface would be allocated every frame.
+        for (int i = 0; i < frames.Count; i++)
+            if (frames[i].camera is not null || frames[i].drawList.Count > 0) return true;
         return false;
     }
 
