@@ -24,6 +24,9 @@ public class SpawnObjects : Behaviour
 
     private Coroutine? fill;
 
+    // The list a tile places into, kept between its showings so streaming does not allocate one each time.
+    private readonly List<GameObject?> placedBuffer = new();
+
     protected override void Awake()
     {
         if (spawnObject == null) spawnObject = transform;
@@ -42,7 +45,8 @@ public class SpawnObjects : Behaviour
         var catalogue = SpawnList.current;
         if (streamer == null || catalogue == null) return;
         emptying = false;
-        spawnList = new List<GameObject?>();
+        placedBuffer.Clear();
+        spawnList = placedBuffer;
         currentSetup = streamer.currentSetup;
         setupSection = catalogue.GetElement(currentSetup);
         sectionName = catalogue.GetNameSection(currentSetup);
@@ -123,6 +127,7 @@ public class SpawnObjects : Behaviour
             }
         yield return wait;
         spawnList = null;
+        placedBuffer.Clear();
         if (spawnObject != null) spawnObject.gameObject.SetActive(false);
     }
 }
