@@ -22,19 +22,25 @@ public static class LevelEndScene
 
     private static void Build(bool won)
     {
-        var asset = Resources.Load<TextAsset>(LevelPath);
+        if (BuildLevel(LevelPath)) new GameObject("LevelEndDriver").AddComponent<LevelEndDriver>().won = won;
+    }
+
+    /// <summary>A shipped level's scene with the level list beside it, as the map leaves a level it opens; false without its file.</summary>
+    public static bool BuildLevel(string levelPath)
+    {
+        var asset = Resources.Load<TextAsset>(levelPath);
         if (asset == null)
         {
-            Log.Error("LevelEndScene: no level file " + LevelPath);
-            return;
+            Log.Error("LevelEndScene: no level file " + levelPath);
+            return false;
         }
-        LevelScene.Build(LevelFile.Parse(asset.text, LevelPath));
+        LevelScene.Build(LevelFile.Parse(asset.text, levelPath));
         foreach (var path in new[] { MapModule.LevelControllerTemplate, MapModule.MapGUITemplate })
         {
             var template = Resources.Load<GameObject>(path);
             if (template != null) EngineObject.Instantiate(template);
         }
-        new GameObject("LevelEndDriver").AddComponent<LevelEndDriver>().won = won;
+        return true;
     }
 }
 

@@ -86,8 +86,32 @@ public partial class GuiWinCondBlock
     {
         if (img == null) return;
         // Without the sprite the template's own picture stays.
-        if (sprite != null) img.sprite = sprite;
+        if (sprite != null)
+        {
+            img.sprite = sprite;
+            AtlasPictureLater(sprite, nativeSize: false);
+        }
         img.transform.localScale = new Vector3(scale, scale, 0f);
+    }
+
+    /// <summary>
+    /// A level opened on its own builds its widgets before the atlases are in, so the storage can only hand
+    /// out the tile template's placeholder then: the icon takes the atlas picture of that name once they are.
+    /// An atlas copy carries "(Clone)" in its name and needs nothing.
+    /// </summary>
+    private void AtlasPictureLater(Sprite sprite, bool nativeSize)
+    {
+        if (sprite.name.EndsWith("(Clone)", StringComparison.Ordinal)) return;
+        StartCoroutine(AtlasPicture(sprite.name, nativeSize));
+    }
+
+    private System.Collections.IEnumerator AtlasPicture(string name, bool nativeSize)
+    {
+        while (!AtlasManager.loaded) yield return null;
+        var atlas = SpriteSwap.FromAtlas(name);
+        if (atlas == null || img == null) yield break;
+        img.sprite = atlas;
+        if (nativeSize) img.SetNativeSize();
     }
 
     private void SetGnomeIcon(Sprite? sprite)
@@ -97,6 +121,7 @@ public partial class GuiWinCondBlock
         {
             img.sprite = sprite;
             img.SetNativeSize();
+            AtlasPictureLater(sprite, nativeSize: true);
         }
         // The gnome lies across two cells; on the widget it stands upright.
         img.transform.localRotation = Quaternion.Euler(0f, 0f, 90f);

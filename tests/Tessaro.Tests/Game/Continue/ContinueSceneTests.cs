@@ -29,7 +29,7 @@ public sealed class ContinueSceneTests : GameTestBase
         {
             Host.Start(useDataFolder: false);
             Assert.True(Host.RunUntil(() => CommonCanvasGUI.current != null && CommonCanvasGUI.current.GetCurrentOpenWindow().win == window
-                && CommonCanvasGUI.current.GetCurrentOpenWindow().cc!.CanvasEnabled(), 600), scene + " did not open " + window);
+                && CommonCanvasGUI.current.GetCurrentOpenWindow().cc!.CanvasEnabled(), 1200), scene + " did not open " + window);
             Host.Run(30);
 
             var offer = CommonCanvasGUI.current!.GetCurrentOpenWindow().cc!.GetComponentInChildren<ContinueWindow>(true)!;
@@ -39,6 +39,10 @@ public sealed class ContinueSceneTests : GameTestBase
             Assert.Equal(coins, Storage.GetMoneyBalance());
             // The coin counter over the offer shows the balance the offer is priced against.
             Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), GUICoins.current!._text!.text);
+            // Over a real level that ran out of moves: its two goals are listed as left to collect.
+            Assert.Equal(0, Victory.current!.GamoverTurnCount);
+            var left = CommonCanvasGUI.current.GetCurrentOpenWindow().cc!.GetComponentInChildren<SuperwandGoals>(true)!;
+            Assert.Equal(2, left.instatiatedBlocks.Count(b => b != null && b.activeInHierarchy));
         }
         finally
         {

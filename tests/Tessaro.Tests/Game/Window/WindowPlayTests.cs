@@ -119,7 +119,8 @@ public sealed class WindowPlayTests : GameTestBase
     {
         Start(scene);
         var shown = GuiManager.current!.goalsPosition.Select(g => g.scriptRef!.img!.sprite?.name);
-        Assert.Equal(icons, string.Join(" ", shown));
+        // The atlas pictures (an atlas copy is named with "(Clone)"), not the templates' placeholders.
+        Assert.Equal(string.Join(" ", icons.Split(' ').Select(i => i + "(Clone)")), string.Join(" ", shown));
     }
 
     /// <summary>Where a UI element's centre is on the screen, as the pointer sees it.</summary>
