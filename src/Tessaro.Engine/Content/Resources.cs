@@ -25,9 +25,11 @@ namespace Tessaro.Engine
             RenderingAssets.EnsureRegistered();
         }
 
+        private static readonly string[] TextExtensions = { ".xml", ".txt", ".json", ".csv", ".level", ".bytes" };
+
         private static void RegisterDefaults()
         {
-            RegisterLoader<TextAsset>(new[] { ".xml", ".txt", ".json", ".csv", ".level", ".bytes" },
+            RegisterLoader<TextAsset>(TextExtensions,
                 (file, res) => new TextAsset(System.IO.Path.GetFileNameWithoutExtension(file), File.ReadAllText(file)));
         }
 

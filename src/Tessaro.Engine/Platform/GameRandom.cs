@@ -9,7 +9,10 @@ public static class GameRandom
     // Floats come from a grid of 2^24 + 1 evenly spaced values so that both ends are reachable.
     private const int FloatSteps = 1 << 24;
 
+    // Unseeded until a run, a test or the bot seeds it: the one place an unseeded source is made.
+#pragma warning disable RS0030
     private static Random random = new();
+#pragma warning restore RS0030
 
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
     public static void Seed(int seed) => random = new Random(seed);

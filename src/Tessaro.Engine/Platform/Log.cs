@@ -108,7 +108,10 @@ public static class Log
             {
                 try
                 {
+                    // The log is the engine's and the game's one way to the console.
+#pragma warning disable RS0030
                     Console.Error.WriteLine(line);
+#pragma warning restore RS0030
                 }
                 catch (IOException)
                 {
