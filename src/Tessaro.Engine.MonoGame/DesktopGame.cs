@@ -131,9 +131,9 @@ public sealed class DesktopGame : Game
         var engine = RequireHost();
         stats?.BeginFrame();
         // Atlases decoded since the last frame reach the GPU before the engine's frame looks at them. A run of a
-        // given number of frames waits for the decoding (still in parallel), so that, as with its fixed step, its
-        // frames show the same moments on any machine.
-        if (run.FrameLimit is null) textures?.Pump();
+        // given number of frames waits for the decoding (still in parallel) once its first frame is on screen, so
+        // that, as with its fixed step, its frames show the same moments on any machine.
+        if (run.FrameLimit is null || framesDrawn == 0) textures?.Pump();
         else textures?.Finish();
         // MonoGame's first Update comes before any Draw, and a Draw can be skipped; the engine's
         // frame still ends before the next one begins. After Exit the engine gets no more frames.
