@@ -23,5 +23,8 @@ public partial class BonusManager : Behaviour
     /// <summary>A royal or star chest became full: its next reward becomes pending.</summary>
     public void ChestProgressReward(ChestId item, int map) => Log.Info("BonusManager::ChestProgressReward " + item + " " + map);
 
+    /// <summary>The title menu's play: the free start bonus becomes pending.</summary>
+    public void AddBonusFreeStartBonus() => Log.Info("BonusManager::AddBonusFreeStartBonus");
+
     internal static void ResetStatics() => current = null;
 }

@@ -42,6 +42,7 @@ public static class LevelButtonTemplate
         glow.transform.localScale = new Vector3(1.12f, 1.12f, 1f);
 
         var button = go.AddComponent<LevelButton>();
+        body.AddComponent<LevelButtonSight>().button = button;
         button._spriteRenderer = plate;
         button._spriteRendererAdd = glow;
         button.spriteNormal = WindowLook.Sprite("level_button_normal");

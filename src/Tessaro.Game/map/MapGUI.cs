@@ -37,6 +37,12 @@ public partial class MapGUI : Behaviour
 
     public void SetStartLevel(bool b) => startlevel = b;
 
+    /// <summary>For a button bound in a template: the free start bonus.</summary>
+    public void ActivateGame()
+    {
+        if (BonusManager.current != null) BonusManager.current.AddBonusFreeStartBonus();
+    }
+
     public void StartLevel()
     {
         StartLevelEventMethod?.Invoke();
