@@ -22,6 +22,5 @@ public static partial class BoardModule
         NextGUI.ResetStatics();
         NextGUISprite.ResetStatics();
         BrickFlashManager.ResetStatics();
-        TutorialLv1.ResetStatics();
     }
 }

@@ -21,6 +21,7 @@ public static partial class LevelModule
         GameManager.extraMovesUsedCount = 0;
         MapScoreManager.ResetStatics();
         Victory.ResetStatics();
+        TutorialLv1.ResetStatics();
         TutorialText.ResetStatics();
         HintManager.ResetStatics();
         GuiManager.ResetStatics();
