@@ -9,28 +9,19 @@ namespace Tessaro.Tests.Game.LevelMap;
 /// The game started in one of its map scenes with the shipped resources and a data folder of its own, run
 /// headlessly frame by frame. <see cref="Pointer"/> drives the map input as the mouse does.
 /// </summary>
-public sealed class ShippedMapWorld : IDisposable
+public sealed class ShippedMapWorld : GameTestBase
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-map-" + Guid.NewGuid().ToString("N"));
-    private readonly LogCapture capture;
 
     public ShippedMapWorld(string scene = SceneLayout.MapName, int currentLevel = 0, Action? beforeStart = null)
     {
-        Log.StdErrEnabled = false;
         Directory.CreateDirectory(dataDir);
-        HeadlessHost.Reset();
-        Host = new HeadlessHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
-        GameModules.ResetAll();
-        capture = Log.Capture();
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
         Host.Start(useDataFolder: true);
         if (currentLevel > 0) Prefs.SetInt("currentLevel", currentLevel);
         beforeStart?.Invoke();
         Host.Run(3);
     }
-
-    public HeadlessHost Host { get; }
-
-    public IReadOnlyList<string> LogLines => capture.Lines;
 
     public static SpawnScript Streamer => SpawnScript.current ?? throw new Xunit.Sdk.XunitException("no streamer");
 
@@ -50,11 +41,9 @@ public sealed class ShippedMapWorld : IDisposable
         Host.Run(frames);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        capture.Dispose();
-        HeadlessHost.Reset();
-        GameModules.ResetAll();
+        ResetGame();
         try
         {
             Directory.Delete(dataDir, recursive: true);
@@ -63,5 +52,6 @@ public sealed class ShippedMapWorld : IDisposable
         {
             // Left for the system's temp cleaner.
         }
+        base.Dispose();
     }
 }

@@ -9,19 +9,15 @@ namespace Tessaro.Tests.Game.LevelMap;
 /// written into a resources folder of the test, a loader over boot, two levels and the two maps, started in the
 /// title map, with the pools, catalogue, streamer and map input the map scene holds. Nothing else of the game.
 /// </summary>
-public sealed class StreamWorld : IDisposable
+public sealed class StreamWorld : GameTestBase
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "tessaro-stream-" + Guid.NewGuid().ToString("N"));
-    private readonly LogCapture capture;
 
     /// <summary>Level 18 stands on tile 6, as in the streaming's worked example.</summary>
     public static MapDescription Example => new() { firstTiles = new[] { 3, 4, 3, 4, 2, 1 }, worlds = new[] { ("Low", 5), ("High", 10) } };
 
     public StreamWorld(int currentLevel = 1, int chestLevel = 40, MapDescription? description = null, Action? beforeStart = null)
     {
-        Log.StdErrEnabled = false;
-        HeadlessHost.Reset();
-        GameModules.ResetAll();
         Description = description ?? Example;
         foreach (var (path, text) in MapBuilder.Files(MapBuilder.Build(Description, chestLevel, MapBonusLevels.Levels)))
         {
@@ -29,8 +25,7 @@ public sealed class StreamWorld : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             File.WriteAllText(full, text);
         }
-        Host = new HeadlessHost(new EngineOptions { ResourcesRoot = root });
-        capture = Log.Capture();
+        NewHost(new EngineOptions { ResourcesRoot = root });
         MapModule.RegisterTemplates();
         Storage.currentLevel = currentLevel;
         SceneManager.SetBuildList(new[] { Empty("boot"), Empty("1"), Empty("2"), Empty("map"), new SceneDefinition("title", "scenes/title.scene", Build) });
@@ -45,9 +40,6 @@ public sealed class StreamWorld : IDisposable
 
     public MapDescription Description { get; }
 
-    public HeadlessHost Host { get; }
-
-    public IReadOnlyList<string> LogLines => capture.Lines;
 
     public static SpawnScript Streamer => SpawnScript.current ?? throw new Xunit.Sdk.XunitException("no streamer");
 
@@ -91,11 +83,9 @@ public sealed class StreamWorld : IDisposable
                 list.directoryFilesName = new List<string>(building!.WorldNames());
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        capture.Dispose();
-        HeadlessHost.Reset();
-        GameModules.ResetAll();
+        ResetGame();
         try
         {
             Directory.Delete(root, recursive: true);
@@ -104,5 +94,6 @@ public sealed class StreamWorld : IDisposable
         {
             // Left for the system's temp cleaner.
         }
+        base.Dispose();
     }
 }

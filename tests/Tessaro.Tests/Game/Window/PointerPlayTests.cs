@@ -5,7 +5,7 @@ using Tessaro.Tests.Game.Text;
 namespace Tessaro.Tests.Game.Window;
 
 /// <summary>Whole levels played through the pointer alone, as the windowed play does with the mouse's path.</summary>
-public sealed class PointerPlayTests : IDisposable
+public sealed class PointerPlayTests : GameTestBase
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-pointer-play-" + Guid.NewGuid().ToString("N"));
 
@@ -16,7 +16,6 @@ public sealed class PointerPlayTests : IDisposable
     [InlineData(12)]
     public void A_level_played_by_dragging_and_clicking_ends_as_the_direct_play_does(int scene)
     {
-        Log.StdErrEnabled = false;
         Directory.CreateDirectory(dataDir);
         var direct = LevelRun.Play(RepoResources.Path, dataDir, scene, seed: 1);
         var pointer = LevelRun.Play(RepoResources.Path, dataDir, scene, seed: 1, usePointer: true);
@@ -27,14 +26,12 @@ public sealed class PointerPlayTests : IDisposable
         Assert.True(pointer.Frames > direct.Frames, $"pointer play {pointer.Frames} frames, direct {direct.Frames}");
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        HeadlessHost.Reset();
-        GameModules.ResetAll();
         Prefs.Reset();
         DataFolder.Configure(null);
-        Log.StdErrEnabled = true;
         try { Directory.Delete(dataDir, recursive: true); }
         catch (IOException) { }
+        base.Dispose();
     }
 }
