@@ -14,6 +14,7 @@ public partial class InputMap
         if (CommonCanvasGUI.current != null && CommonCanvasGUI.current.CheckOpenWindowExist()) return;
         if (MapEffects.current != null && MapEffects.current.inProgress) return;
         if (Loader.current == null || !Loader.current.IfMapScene()) return;
+        if (blockControl) Log.Info("InputMap::UnBlockControl the map takes touches");
         blockControl = false;
         pressed = false;
     }

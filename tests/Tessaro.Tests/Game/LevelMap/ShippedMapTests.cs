@@ -42,6 +42,9 @@ public sealed class ShippedMapTests : IDisposable
         Assert.Equal(Enumerable.Range(1, chestLevel), buttons);
         Assert.Equal(MapBonusLevels.Levels.Where(l => l > 0 && l < chestLevel), chests);
         Assert.True(catalogue.levelGlobalTotalSize >= 2);
+        // Worlds the level set does not reach yet have no sections and add no tiles.
+        Assert.Equal(catalogue.spawnSetupList.Count, catalogue.levelGlobal.Sum(g => g.totalSectorsSize));
+        Assert.All(catalogue.levelGlobal.Where(g => g.size == 0), g => Assert.Empty(g.sections));
     }
 
     [Fact]

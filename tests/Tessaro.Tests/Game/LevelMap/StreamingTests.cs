@@ -110,6 +110,43 @@ public sealed class StreamingTests
     }
 
     [Fact]
+    public void A_missing_pool_stops_a_first_screen_tile_at_that_object_while_a_later_tile_skips_it()
+    {
+        string dot = MapPools.Templates(MapPools.Path)[0];
+        using var w = new StreamWorld(18, beforeStart: () => Templates.Unregister(dot));
+        var s = StreamWorld.Streamer;
+
+        var first = s.spawnObj[0];
+        int gap = first.setupSection!.elements.FindIndex(e => e.type == MapPools.Path);
+        Assert.True(gap > 0);
+        Assert.Equal(gap, first.spawnList!.Count);
+
+        s.Spawn(1);
+        var later = s.spawnObj[^1];
+        w.Run(later.setupSection!.elements.Count + 2);
+        Assert.Equal(later.setupSection.elements.Count(e => e.type != MapPools.Path), later.spawnList!.Count);
+        Assert.Contains(w.LogLines, l => l.Contains("no pool of kind 3 at index 0"));
+    }
+
+    [Fact]
+    public void An_entry_sets_its_sorting_order_unless_it_is_0_and_only_entries_with_a_level_text_get_one()
+    {
+        using var w = new StreamWorld(1);
+        var tile = StreamWorld.Streamer.spawnObj[1];
+        var entries = tile.setupSection!.elements;
+
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var placed = tile.spawnList![i]!;
+            var e = entries[i];
+            if (placed.GetComponent<LevelButton>() is { } button && button != null) Assert.Equal(e.info, button.buttonNumber.ToString());
+            else if (placed.GetComponent<SpriteRenderer>() is { } r && r != null)
+                Assert.Equal(e.sortLayerOrder != 0 ? e.sortLayerOrder : e.type == MapPools.Path ? 1 : -100, r.sortingOrder);
+        }
+        Assert.Contains(entries, e => e.sortLayerOrder != 0);
+    }
+
+    [Fact]
     public void A_fast_scroll_over_the_whole_map_and_back_leaves_every_object_with_its_tile()
     {
         using var w = new StreamWorld(1);
