@@ -26,6 +26,9 @@ public partial class LevelButton : Behaviour
     public int buttonNumber;
     public LevelButton? lb;
 
+    /// <summary>Made once: a pooled button joins and leaves the scene event each time it is handed out.</summary>
+    private Action<Scene, Scene>? sceneChanged;
+
     protected override void Awake()
     {
         anim = GetComponent<Animator>();
@@ -42,11 +45,11 @@ public partial class LevelButton : Behaviour
         StartCoroutine(SpritesWhenLoaded());
     }
 
-    protected override void OnEnable() => SceneManager.activeSceneChanged += SceneChanged;
+    protected override void OnEnable() => SceneManager.activeSceneChanged += sceneChanged ??= SceneChanged;
 
     protected override void OnDisable()
     {
-        SceneManager.activeSceneChanged -= SceneChanged;
+        SceneManager.activeSceneChanged -= sceneChanged;
         StopPress();
         foreach (var star in stars)
             if (star != null) star.SetActive(false);
