@@ -110,6 +110,20 @@ public sealed class AvatarTests : IDisposable
         Assert.True(w.Host.RunUntil(() => events.Contains("end"), Frames(1f)));
     }
 
+    [Fact]
+    public void After_a_replay_of_a_lower_level_the_avatar_walks_to_the_frontier_not_to_the_replayed_level()
+    {
+        Avatar.Create();
+        MapGUI.current!.startlevel = false;
+        w.Levels.SetActiveLevel(2);
+        Assert.Equal(2, w.Levels.currentLevel);
+
+        Avatar.PlayerStartMoving();
+        Assert.True(w.Host.RunUntil(() => events.Contains("end"), Frames(2f)));
+
+        Assert.Equal(End, Avatar.transform.position);
+    }
+
     [Theory]
     [InlineData(1, "character1")]
     [InlineData(0, "character0")]
