@@ -1,3 +1,5 @@
+using Tessaro.Engine;
+
 namespace Tessaro.Game;
 
 /// <summary>The economy's templates and statics: lives, coins, chests, the wheel, the events.</summary>
@@ -8,6 +10,7 @@ public static class EconomyModule
     {
         EconomyTemplates.RegisterWindows();
         EconomyValues.RegisterSceneValues();
+        Templates.Register(LevelMapTemplates.BonusManagerTemplate, ChestValues.Ledger);
     }
 
     public static void ResetStatics()

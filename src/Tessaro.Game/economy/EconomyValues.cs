@@ -44,7 +44,12 @@ public static class EconomyValues
     /// <summary>The settings and saved-state objects of the game's scenes carry these values.</summary>
     public static void RegisterSceneValues()
     {
-        Templates.Register(CoreModule.SettingsTemplate, go => ApplyTo(CoreModule.Settings(go)));
+        Templates.Register(CoreModule.SettingsTemplate, go =>
+        {
+            var settings = CoreModule.Settings(go);
+            ApplyTo(settings);
+            ChestValues.ApplyTo(settings);
+        });
         Templates.Register(CoreModule.StorageTemplate, go => ApplyTo(CoreModule.SavedState(go)));
     }
 

@@ -30,7 +30,6 @@ public static class LevelMapTemplates
             go.layer = MapLayers.MapLayer;
             go.AddComponent<PlayerController>();
         });
-        Templates.Register(BonusManagerTemplate, go => go.AddComponent<BonusManager>());
         foreach (var bar in WindowCatalog.Bars)
         {
             var spec = bar;

@@ -101,7 +101,7 @@ public partial class CommonCanvasGUI
     public void OpenChest(BonusItem item, bool delayed, int insertPos, bool rewarded)
     {
         bool doubling = AdsManager.RewardedVideoAvalible() && rewarded && CheckX2RewardedVideoCap(item);
-        PlaceChest(ChestWindowFor(item.chestType, doubling), delayed, insertPos);
+        PlaceChest(ChestWindowFor((int)item.chestType, doubling), delayed, insertPos);
     }
 
     public void OpenChest(int id, bool delayed, int insertPos, bool rewarded) => PlaceChest(ChestWindowFor(id, false), delayed, insertPos);

@@ -80,7 +80,7 @@ public sealed class WindowOpenerTests : IDisposable
     {
         PlatformServices.Ads = new FakeAds { Available = video };
 
-        w.Manager.OpenChest(new BonusItem { chestType = (int)ChestId.MapChest, bonus = "Coins", count = 100 }, false, -1, rewarded);
+        w.Manager.OpenChest(new BonusItem { chestType = ChestId.MapChest, bonus = "Coins", count = 100 }, false, -1, rewarded);
 
         Assert.Equal(expected, w.Queue());
     }
@@ -91,7 +91,7 @@ public sealed class WindowOpenerTests : IDisposable
         w.Manager.AddWindowToQueue(CommonWindows.Wheel, false);
         w.Manager.AddWindowToQueue(CommonWindows.Quit, false);
 
-        w.Manager.OpenChest(new BonusItem { chestType = (int)ChestId.RoyalChest }, true, 1, false);
+        w.Manager.OpenChest(new BonusItem { chestType = ChestId.RoyalChest }, true, 1, false);
 
         Assert.Equal("Quit ChestRoyal Wheel", w.Queue());
         Assert.Equal("", w.Delayed());

@@ -16,8 +16,8 @@ public sealed class WindowSceneTests : IDisposable
         w.Manager.priorityList = new List<PriorityList> { new(CommonWindows.Wheel, 40), new(CommonWindows.Chest, 30), new(CommonWindows.ChestStar, 30) };
         w.EnterScene(WindowWorld.Level1); // the manager's first change: nothing moves
         w.Manager.OpenWheel(true);
-        w.Manager.OpenChest(new BonusItem { chestType = (int)ChestId.MapChest }, true, -1, false);
-        w.Manager.OpenChest(new BonusItem { chestType = (int)ChestId.StarChest }, true, -1, false);
+        w.Manager.OpenChest(new BonusItem { chestType = ChestId.MapChest }, true, -1, false);
+        w.Manager.OpenChest(new BonusItem { chestType = ChestId.StarChest }, true, -1, false);
         w.EnterScene(2);
         Assert.Equal("ChestStar Chest Wheel", w.Delayed());
         Assert.Equal("", w.Queue());
