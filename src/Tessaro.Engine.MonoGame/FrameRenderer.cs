@@ -56,12 +56,13 @@ internal sealed class FrameRenderer : IDisposable
             recorder?.Pass();
             var list = frame.drawList;
             var items = list.Items;
+            var map = CameraMap.Of(cam);
             for (int k = 0; k < items.Length; k++)
             {
                 ref readonly var item = ref items[k];
-                var tl = Project(cam, item.tl);
-                var tr = Project(cam, item.tr);
-                var bl = Project(cam, item.bl);
+                var tl = Project(cam, map, item.tl);
+                var tr = Project(cam, map, item.tr);
+                var bl = Project(cam, map, item.bl);
                 if (item.kind == DrawKind.Quad && item.texture is not null) DrawQuad(item, tl, tr, bl);
                 else if (item.kind == DrawKind.Text) DrawText(list.TextOf(item), tl, tr, bl);
             }
@@ -69,11 +70,48 @@ internal sealed class FrameRenderer : IDisposable
         }
     }
 
-    private Vector2 Project(Camera? cam, EVector3 p)
+    private Vector2 Project(Camera? cam, in CameraMap map, EVector3 p)
     {
         if (cam is null) return place.ToTarget(p.x, p.y);
+        if (map.Affine) return place.ToTarget(map.X(p), map.Y(p));
         var s = cam.WorldToScreenPoint(p);
         return place.ToTarget(s.x, s.y);
+    }
+
+    /// <summary>
+    /// An orthographic camera maps world points to screen points affinely, so four points projected once per
+    /// frame give every corner's projection in a few multiplications, exactly as the camera's own conversion.
+    /// A perspective camera is asked point by point.
+    /// </summary>
+    private readonly struct CameraMap
+    {
+        // Probed at the camera's own position, so points far from the world's origin (the map) keep their precision.
+        private readonly EVector3 at, origin, ex, ey, ez;
+
+        private CameraMap(EVector3 at, EVector3 origin, EVector3 ex, EVector3 ey, EVector3 ez)
+        {
+            this.at = at;
+            this.origin = origin;
+            this.ex = ex;
+            this.ey = ey;
+            this.ez = ez;
+            Affine = true;
+        }
+
+        public bool Affine { get; }
+
+        public static CameraMap Of(Camera? cam)
+        {
+            if (cam is null || !cam.orthographic) return default;
+            var at = cam.transform.position;
+            var o = cam.WorldToScreenPoint(at);
+            return new CameraMap(at, o, cam.WorldToScreenPoint(at + new EVector3(1f, 0f, 0f)) - o,
+                cam.WorldToScreenPoint(at + new EVector3(0f, 1f, 0f)) - o, cam.WorldToScreenPoint(at + new EVector3(0f, 0f, 1f)) - o);
+        }
+
+        public float X(EVector3 p) => origin.x + ex.x * (p.x - at.x) + ey.x * (p.y - at.y) + ez.x * (p.z - at.z);
+
+        public float Y(EVector3 p) => origin.y + ex.y * (p.x - at.x) + ey.y * (p.y - at.y) + ez.y * (p.z - at.z);
     }
 
     private void ClearRect(Rect r, EColor c)
