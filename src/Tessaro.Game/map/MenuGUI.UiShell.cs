@@ -7,9 +7,6 @@ public partial class MenuGUI : Behaviour
 {
     public static MenuGUI? current;
 
-    public int quitPresses;
-    public int closes;
-
     protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
@@ -20,12 +17,14 @@ public partial class MenuGUI : Behaviour
     /// <summary>The quit button: offers to quit.</summary>
     public void RestButtonPress()
     {
-        quitPresses++;
         if (CommonCanvasGUI.current != null) CommonCanvasGUI.current.OpenQuit();
     }
 
+    /// <summary>The settings slide-out is out.</summary>
+    public bool opened;
+
     /// <summary>Closes the settings slide-out.</summary>
-    public void CloseMenuGUI() => closes++;
+    public void CloseMenuGUI() => opened = false;
 
     internal static void ResetStatics() => current = null;
 }

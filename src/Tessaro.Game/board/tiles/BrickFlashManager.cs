@@ -18,9 +18,6 @@ public class BrickFlashManager : Behaviour
     public List<BrickFlash> flashList = new();
     public bool firstStart = true;
 
-    /// <summary>Flash passes played so far.</summary>
-    public int passes;
-
     protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnEnable()
@@ -67,7 +64,6 @@ public class BrickFlashManager : Behaviour
     {
         while (true)
         {
-            passes++;
             foreach (var f in flashList)
                 if (f != null && f.gameObject.activeInHierarchy) f.Flash();
             yield return new WaitForSeconds(flashParticlesTimer);

@@ -51,7 +51,6 @@ public partial class CommonCanvasGUI
 
     public void OpenInfinityLife()
     {
-        infinityLifeRequests++;
         AddWindowToQueue(CommonWindows.InfinityLife, canvasQueue.Count == 0);
     }
 

@@ -39,8 +39,6 @@ public partial class CommonCanvasGUI : Behaviour
     public bool destroyActionFinish;
     public bool levelCompletAnimationFinish;
 
-    /// <summary>Infinite-life windows asked for in this run.</summary>
-    public int infinityLifeRequests;
 
     protected override void Awake()
     {

@@ -117,7 +117,8 @@ public sealed class LivesTests : IDisposable
     public void During_an_infinite_period_lives_cannot_be_lost_and_read_as_full()
     {
         f.Launch();
-        // The window manager that queues the infinite-life window.
+        // The window manager that opens the infinite-life window, with the window skeletons.
+        CoreModule.RegisterWindows();
         WindowTemplates.Manager(new GameObject("GUIcanvas"));
         f.Host.Run(1);
         Storage.TakeLife("test");
@@ -135,7 +136,8 @@ public sealed class LivesTests : IDisposable
         Assert.False(Prefs.HasKey("closeGameTime"));
         var windows = CommonCanvasGUI.current;
         Assert.True(windows != null, "no window manager heard the infinite-life request");
-        Assert.Equal(1, windows.infinityLifeRequests);
+        f.Host.Run(2);
+        Assert.True(windows.GetCreated(CommonWindows.InfinityLife) != null, "the infinite-life window was not opened");
     }
 
     [Fact]

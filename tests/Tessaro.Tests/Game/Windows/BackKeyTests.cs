@@ -139,9 +139,9 @@ public sealed class BackKeyTests : IDisposable
         Press();
         Assert.Equal(0, pressed);
 
-        var menu = new GameObject("Menu").AddComponent<MenuGUI>();
+        new GameObject("Menu").AddComponent<MenuGUI>();
         PressButton(GlobalVariable.cancelB);
-        Assert.Equal(1, menu.quitPresses);
+        // The menu's quit button offers to quit: the quit window is queued once.
         Assert.Equal("Quit", w.Queue());
     }
 
@@ -150,6 +150,7 @@ public sealed class BackKeyTests : IDisposable
     {
         GlobalVariable._ForceJoysticInEditor = true;
         var menu = new GameObject("Menu").AddComponent<MenuGUI>();
+        menu.opened = true;
         var window = new GameObject("Window").AddComponent<Receiver>();
         back.AddWindow(window);
         back.SetButtonMode(back.CC_MenuGUI, true);
@@ -159,7 +160,7 @@ public sealed class BackKeyTests : IDisposable
         PressButton(GlobalVariable.pauseB);
 
         Assert.Equal(1, window.presses);
-        Assert.Equal(1, menu.closes);
+        Assert.False(menu.opened);
         Assert.Equal(NavigateMode.Map, back.navigateMode);
         Assert.False(PlayerController.blockControl);
     }
