@@ -70,7 +70,8 @@ public static class MapSectionTemplates
 
     private static void MapCameraObject(GameObject go)
     {
-        go.tag = "MainCamera";
+        // The window manager finds the map's camera by this tag, and a level's by "MainCamera".
+        go.tag = "MapCamera";
         go.transform.position = new Vector3(0f, 0f, -10f);
         var cam = go.AddComponent<Camera>();
         cam.orthographic = true;

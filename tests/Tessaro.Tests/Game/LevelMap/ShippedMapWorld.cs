@@ -13,7 +13,7 @@ public sealed class ShippedMapWorld : GameTestBase
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-map-" + Guid.NewGuid().ToString("N"));
 
-    public ShippedMapWorld(string scene = SceneLayout.MapName, int currentLevel = 0, Action? beforeStart = null)
+    public ShippedMapWorld(string? scene = SceneLayout.MapName, int currentLevel = 0, Action? beforeStart = null)
     {
         Directory.CreateDirectory(dataDir);
         NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
