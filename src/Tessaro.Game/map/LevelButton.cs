@@ -37,12 +37,16 @@ public partial class LevelButton : Behaviour
 
     protected override void Start()
     {
-        if (_meshRenderer != null && _spriteRenderer != null)
-        {
-            _meshRenderer.sortingLayerName = _spriteRenderer.sortingLayerName;
-            _meshRenderer.sortingOrder = _spriteRenderer.sortingOrder + 2;
-        }
+        NumberAbovePicture();
         StartCoroutine(SpritesWhenLoaded());
+    }
+
+    /// <summary>The number is drawn just above the picture, whatever order the map section gave the picture.</summary>
+    private void NumberAbovePicture()
+    {
+        if (_meshRenderer == null || _spriteRenderer == null) return;
+        _meshRenderer.sortingLayerName = _spriteRenderer.sortingLayerName;
+        _meshRenderer.sortingOrder = _spriteRenderer.sortingOrder + 2;
     }
 
     protected override void OnEnable() => SceneManager.activeSceneChanged += sceneChanged ??= SceneChanged;
@@ -60,6 +64,8 @@ public partial class LevelButton : Behaviour
     /// <summary>The section tile places the button: <paramref name="info"/> is its level number.</summary>
     public void SetVariables(string info)
     {
+        // A pooled button may come back with another order from its new section.
+        NumberAbovePicture();
         if (_textMesh != null) _textMesh.text = info;
         buttonNumber = int.TryParse(info, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
         var levels = LevelController.current;
