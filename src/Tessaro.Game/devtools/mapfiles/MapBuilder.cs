@@ -129,18 +129,52 @@ public static class MapBuilder
         {
             int kind = rng.Next(MapPools.DecorSprites.Length);
             while (used[kind] >= MapPools.PerTile(MapPools.Decor, kind)) kind = (kind + 1) % used.Length;
-            used[kind]++;
-            float side = i % 2 == 0 ? -1f : 1f;
-            // Beside the path and within the screen's 6.75 units, wide pieces further in.
-            float half = DecorWidth(MapPools.DecorSprites[kind]) / 2;
-            float x = side * Math.Min(2.4f + 0.6f * rng.NextFloat(), ScreenHalfWidth - half * 0.8f);
-            float y = (i + 0.2f + 0.6f * rng.NextFloat()) * TileHeight / d.decorPerTile;
+            string name = MapPools.DecorSprites[kind];
             float s = 0.85f + 0.3f * rng.NextFloat();
-            // Lower objects are drawn over higher ones; never 0, which would keep the template's order.
-            int sort = 2 + (int)(TileHeight - y);
-            items.Add(Item(MapPools.Decor, kind, new Vector3(x, y, 0f), new Vector3(s, s, 1f), sort, ""));
+            // Beside the path and within the screen's 6.75 units, wide pieces further in; a few tries to keep
+            // clear of the buttons and chests, else the piece is left out.
+            for (int attempt = 0; attempt < 8; attempt++)
+            {
+                float side = (i + attempt) % 2 == 0 ? -1f : 1f;
+                float half = DecorWidth(name) / 2;
+                float x = side * Math.Min(2.4f + 0.6f * rng.NextFloat(), ScreenHalfWidth - half * 0.8f);
+                float y = (attempt == 0 ? i + 0.2f + 0.6f * rng.NextFloat() : rng.NextFloat() * d.decorPerTile) * TileHeight / d.decorPerTile;
+                if (!ClearOfButtons(name, x, y, s, items)) continue;
+                used[kind]++;
+                // Lower objects are drawn over higher ones; never 0, which would keep the template's order.
+                int sort = 2 + (int)(TileHeight - y);
+                items.Add(Item(MapPools.Decor, kind, new Vector3(x, y, 0f), new Vector3(s, s, 1f), sort, ""));
+                break;
+            }
         }
     }
+
+    /// <summary>The picture of a decoration at (x, y) keeps a little way off every button and chest of the tile.</summary>
+    private static bool ClearOfButtons(string kind, float x, float y, float scale, List<Elements> items)
+    {
+        float half = DecorWidth(kind) / 2 * scale, height = DecorHeight(kind) * scale;
+        // Clouds and ponds stand on their centre, the rest on their foot.
+        float bottom = kind is "cloud" or "pond" ? y - height / 2 : y;
+        foreach (var e in items)
+        {
+            if (e.type != MapPools.Buttons) continue;
+            float dx = Math.Max(Math.Abs(e.offset.x - x) - half, 0f);
+            float dy = Math.Max(Math.Max(bottom - e.offset.y, e.offset.y - (bottom + height)), 0f);
+            if (dx * dx + dy * dy < ButtonClearance * ButtonClearance) return false;
+        }
+        return true;
+    }
+
+    /// <summary>A button's radius and a small margin.</summary>
+    public const float ButtonClearance = 0.8f;
+
+    public static float DecorHeight(string kind) => kind switch
+    {
+        "tree_round" or "tree_pine" or "house" => 2f,
+        "cloud" => 1.25f,
+        "pond" => 1.5f,
+        _ => 1f,
+    };
 
     public const float ScreenHalfWidth = 3.375f;
 
