@@ -66,8 +66,18 @@ public static partial class CoreModule
         Templates.Register("game/Language", go => go.AddComponent<LanguageManager>());
     }
 
-    /// <summary>The settings object with its class defaults.</summary>
-    public static GlobalVariable Settings(GameObject go) => go.AddComponent<GlobalVariable>();
+    /// <summary>
+    /// The settings object with its class defaults, except the held piece's lift: the factors times the level
+    /// camera's size lift a horizontal piece about one cell and a vertical one about a cell and a half above
+    /// the pointer on our boards (cells one unit wide under a camera of size 8), clear of the finger.
+    /// </summary>
+    public static GlobalVariable Settings(GameObject go)
+    {
+        var settings = go.AddComponent<GlobalVariable>();
+        settings.blockYoffsetLeft = 0.125f;
+        settings.blockYoffsetTop = 0.19f;
+        return settings;
+    }
 
     /// <summary>The saved state with the score, its records as the class gives them.</summary>
     public static Storage SavedState(GameObject go)

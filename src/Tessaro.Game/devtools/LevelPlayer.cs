@@ -106,12 +106,12 @@ public sealed class LevelPlayer(bool usePointer = false)
         if (drag == null || drag.block == null || drag.snap == null || drag.returnBrick) return;
         var grab = drag.block.position;
         var cell = board.spawnPointsArray[row, column];
-        // The held piece sits lifted above the pointer and its first tile is the snap point; both are read
+        // The held piece sits lifted above the pointer (the snap point, its first tile, lifted with it); it is read
         // again each frame, since the lift grows while the piece is held.
         hand.Drag(PointerHand.Screen(grab), () =>
         {
             var snapLocal = drag.snap.position - drag.block.position;
-            return PointerHand.Screen(new Vector3(cell.x - snapLocal.x, cell.y - snapLocal.y - drag.blockYoffset, grab.z));
+            return PointerHand.Screen(new Vector3(cell.x - snapLocal.x, cell.y - snapLocal.y, grab.z));
         });
         hand.Step();
     }

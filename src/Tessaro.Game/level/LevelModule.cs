@@ -15,6 +15,7 @@ public static partial class LevelModule
     public static void ResetStatics()
     {
         GameManager.ResetStatics();
+        MovesCaption.ResetStatics();
         GameManager.ResetBoardStatics();
         GameManager.ResetWindowStatics();
         GameManager.pauseCoroutine = false;

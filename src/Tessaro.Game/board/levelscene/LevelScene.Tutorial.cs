@@ -64,16 +64,18 @@ public static partial class LevelScene
         var go = new GameObject("texts");
         go.transform.SetParent(step.transform, false);
         WindowPieces.Canvas(go, TutorialCanvasOrder);
-        // Over the lower part of the top bar, so that no cell is covered; the goals show after the tutorial.
-        float lineHeight = 60f;
-        var panel = WindowPieces.Element(go.transform, "Panel", new Vector2(0.5f, 0.83f), Vector2.zero, new Vector2(1000f, 30f + lineHeight * count));
+        // Along the screen's top edge, over the top bar's title only: the goal widgets, their numbers, the
+        // star bar and every cell stay in sight.
+        float lineHeight = 42f;
+        float height = 20f + lineHeight * count;
+        var panel = WindowPieces.Element(go.transform, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -4f - height * 0.5f), new Vector2(1000f, height));
         WindowPieces.Picture(panel, "panel_inner", WindowPieces.PanelColour).raycastTarget = false;
         var text = go.AddComponent<TutorialText>();
         text.tutorialOrder = order;
         for (int i = 0; i < count; i++)
         {
             float y = (count - 1) * lineHeight * 0.5f - i * lineHeight;
-            var label = WindowPieces.Label(panel.transform, "Text" + i, "", 36, new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(960f, lineHeight), WindowPieces.TextColour);
+            var label = WindowPieces.Label(panel.transform, "Text" + i, "", 32, new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(960f, lineHeight), WindowPieces.TextColour);
             label.horizontalOverflow = HorizontalWrapMode.Wrap;
             text.textObj.Add(label);
         }

@@ -53,9 +53,16 @@ public static partial class LevelScene
         // The map stays alive under a level; only the map camera draws it.
         cam.cullingMask = ~MapLayers.Mask;
         camera.AddComponent<AudioListener>();
+        // The level camera's own component: the screen's camera offsets, and the visible area that the tray,
+        // the next piece's place and the wand's bounds are laid out by.
+        camera.AddComponent<PixelPerfect>().cam = cam;
 
         var builder = new GameObject("TileBuilder").AddComponent<TileBuilder>();
         builder.SetGrid(data.Rows, data.Columns);
+        // The grid's centres follow truncated halves, so a board with an even number of columns lies half a
+        // cell left of the origin: the camera and the tray stand over the board's middle instead.
+        float middle = (builder.mapBounds.left + builder.mapBounds.right) * 0.5f;
+        camera.transform.position = new Vector3(middle, 0f, -10f);
 
         var manager = new GameObject("Manager");
         var map = manager.AddComponent<Map>();
@@ -65,7 +72,7 @@ public static partial class LevelScene
         SetUpGenerator(data, spawn);
 
         var tray = new GameObject("SpawnPoint") { tag = "SpawnPoint" };
-        tray.transform.position = new Vector3(0f, builder.mapBounds.bot - TrayGap, 0f);
+        tray.transform.position = new Vector3(middle, builder.mapBounds.bot - TrayGap, 0f);
         tray.AddComponent<SpawnPoint>();
         spawn.spawnPoint = tray;
 

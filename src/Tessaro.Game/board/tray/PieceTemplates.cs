@@ -46,6 +46,10 @@ public static class PieceTemplates
     /// The tray: its background, the moves counter with its markers, the "next" label, a sparkle and the
     /// hint. Also dresses a bare tray object of a level scene in place.
     /// </summary>
+    /// <summary>The pack's size (its long side along the piece), and a little smaller while it waits for a piece.</summary>
+    private static readonly Vector3 PackSize = new(1.8f, 1.4f, 1f);
+    private static readonly Vector3 PackWaiting = new(1.65f, 1.3f, 1f);
+
     public static void Tray(GameObject go)
     {
         go.tag = "SpawnPoint";
@@ -54,9 +58,11 @@ public static class PieceTemplates
         // Dressed once: a level scene dresses its tray, and so may a test fixture.
         if (tray.pack != null) return;
 
-        var pack = Child(go, "pack", Vector3.zero);
+        // The pack holds the current piece and the move counter on its right; the next piece waits to its
+        // left (halfway to the screen's edge) and the wand slot stands to its right, so it covers neither.
+        var pack = Child(go, "pack", new Vector3(0.55f, 0f, 0f));
         Sprite(pack, "panel_inner", "BaseLayer", 2).drawMode = SpriteDrawMode.Simple;
-        pack.transform.localScale = new Vector3(2.4f, 1.4f, 1f);
+        pack.transform.localScale = PackSize;
         tray.pack = pack;
 
         var counter = Child(go, "turnCount", new Vector3(1.7f, 0f, 0f));
@@ -66,7 +72,8 @@ public static class PieceTemplates
         tray.movesLeftPos = Child(go, "movesLeftPos", new Vector3(1.7f, 0f, 0f));
         tray.movesTopPos = Child(go, "movesTopPos", new Vector3(1.2f, 0f, 0f));
 
-        var label = Child(go, "next", new Vector3(0f, 1.1f, 0f));
+        // High enough to clear a vertical next piece (two tiles tall at the preview's size).
+        var label = Child(go, "next", new Vector3(0f, 1.25f, 0f));
         Sprite(label, "next", "BlockLayer", 3);
         tray.nextLabel = label;
 
@@ -101,8 +108,8 @@ public static class PieceTemplates
     private static AnimatorController TrayController()
     {
         var c = new AnimatorController("tray").AddBool("appear").AddTrigger("complete");
-        var hidden = c.AddState("hidden", new AnimationClip("hidden", 0.15f).Scale("pack", (0f, new Vector3(2.4f, 1.4f, 1f)), (0.15f, new Vector3(2.2f, 1.3f, 1f))));
-        var shown = c.AddState("appear", new AnimationClip("appear", 0.2f).Scale("pack", (0f, new Vector3(2.2f, 1.3f, 1f)), (0.2f, new Vector3(2.4f, 1.4f, 1f))));
+        var hidden = c.AddState("hidden", new AnimationClip("hidden", 0.15f).Scale("pack", (0f, PackSize), (0.15f, PackWaiting)));
+        var shown = c.AddState("appear", new AnimationClip("appear", 0.2f).Scale("pack", (0f, PackWaiting), (0.2f, PackSize)));
         var done = c.AddState("complete", new AnimationClip("complete", 0.3f).Scale("", (0f, Vector3.one), (0.3f, Vector3.zero)));
         c.defaultState = hidden;
         hidden.AddTransition(shown).WhenBool("appear", true);

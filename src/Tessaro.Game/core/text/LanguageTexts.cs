@@ -38,6 +38,7 @@ public static class LanguageTexts
         new("ExitConfirmLostLife", m => m.ExitConfirmLostLife, (m, v) => m.ExitConfirmLostLife = v),
         new("SuperWand", m => m.SuperWand, (m, v) => m.SuperWand = v),
         new("SuperWandRewarded", m => m.SuperWandRewarded, (m, v) => m.SuperWandRewarded = v),
+        new("Moves", _ => MovesCaption.Moves, (_, v) => MovesCaption.Moves = v),
         new("LostLifeTitle", _ => LevelEndTexts.LostLifeTitle, (_, v) => LevelEndTexts.LostLifeTitle = v),
         new("LostLifeOk", _ => LevelEndTexts.LostLifeOk, (_, v) => LevelEndTexts.LostLifeOk = v),
         new("LostLife", _ => LevelEndTexts.LostLife, (_, v) => LevelEndTexts.LostLife = v),

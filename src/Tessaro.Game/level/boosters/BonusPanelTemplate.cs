@@ -21,7 +21,7 @@ public static class BonusPanelTemplate
         if (assign != null) EngineObject.DestroyImmediate(assign);
         var panel = root.AddComponent<BonusScript>();
 
-        var gui = WindowPieces.Element(root.transform, "Bonus", BottomRight, new Vector2(-160f, 300f), new Vector2(240f, 240f));
+        var gui = WindowPieces.Element(root.transform, "Bonus", BottomRight, new Vector2(-130f, 300f), new Vector2(240f, 240f));
         panel.bonusGUI = gui.gameObject;
         panel.mainAnimator = gui.gameObject.AddComponent<Animator>();
 

@@ -34,8 +34,12 @@ public static class LevelDisplayTemplates
         d.mainAnim.runtimeAnimatorController = TopAnimations("Top");
 
         d.scoreText = Pill(bar.transform, "Score", new Vector2(-390f, -20f), "score", out _);
-        d.turnText = Pill(bar.transform, "Turn", new Vector2(390f, -20f), "", out _);
+        d.turnText = Pill(bar.transform, "Turn", new Vector2(390f, -20f), "", out var turnPill);
         d.turnText.text = "0";
+        d.turnText.rectTransform.anchoredPosition = new Vector2(0f, -22f);
+        // The box counts the moves made; its caption says so, as the score box's does.
+        var caption = turnPill.gameObject.AddComponent<MovesCaption>();
+        caption.text = WindowPieces.Label(turnPill.transform, "Label", MovesCaption.Moves, 36, Centre, new Vector2(0f, 40f), new Vector2(180f, 48f), WindowPieces.LightText);
 
         var goalsWord = WindowPieces.Element(bar.transform, "GoalsImage", Centre, new Vector2(0f, 105f), new Vector2(260f, 70f));
         d.goalsImage = WindowPieces.Picture(goalsWord, "", new Color(0f, 0f, 0f, 0f));

@@ -81,7 +81,7 @@ public sealed class WindowPlayTests : GameTestBase
         for (int i = 1; i <= 12; i++)
         {
             var snapLocal = drag.snap!.position - drag.block.position;
-            var to = new Vector3(cell.x - snapLocal.x, cell.y - snapLocal.y - drag.blockYoffset, grab.z);
+            var to = new Vector3(cell.x - snapLocal.x, cell.y - snapLocal.y, grab.z);
             // The lift grows while the piece is held, so the aim is taken again each frame.
             InputFeed.SetPointer(true, Screen(Vector3.Lerp(grab, to, Math.Min(1f, i / 10f))));
             Host.Run(1);
@@ -180,6 +180,83 @@ public sealed class WindowPlayTests : GameTestBase
     }
 
     private static Vector2 InputFeedPosition() => new(Input.mousePosition.x, Input.mousePosition.y);
+
+    private static Rect ScreenRect(Bounds b)
+    {
+        var lo = Screen(b.min);
+        var hi = Screen(b.max);
+        return Rect.MinMaxRect(lo.x, lo.y, hi.x, hi.y);
+    }
+
+    private static Rect ScreenRect(RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        var canvas = rt.GetComponentInParent<Canvas>()!.rootCanvas;
+        bool overlay = canvas.renderMode == RenderMode.ScreenSpaceOverlay || canvas.worldCamera == null;
+        Vector2 P(Vector3 w) => overlay ? new Vector2(w.x, w.y) : Screen(w);
+        var lo = P(corners[0]);
+        var hi = P(corners[2]);
+        return Rect.MinMaxRect(lo.x, lo.y, hi.x, hi.y);
+    }
+
+    private static Rect Union(IEnumerable<Rect> rects) =>
+        rects.Aggregate((a, b) => Rect.MinMaxRect(Math.Min(a.xMin, b.xMin), Math.Min(a.yMin, b.yMin), Math.Max(a.xMax, b.xMax), Math.Max(a.yMax, b.yMax)));
+
+    private static Rect Drawn(GameObject go) => Union(go.GetComponentsInChildren<SpriteRenderer>().Where(r => r.sprite != null).Select(r => ScreenRect(r.bounds)));
+
+    [Theory]
+    [InlineData("2")]
+    [InlineData("12")]
+    [InlineData("13")]
+    public void The_tray_shows_the_next_piece_beside_it_and_the_board_stands_in_the_middle(string scene)
+    {
+        var h = Start(scene);
+        Assert.True(h.RunUntil(() => BlockSpawn.current!.currentBlock.Count == 2 && !BlockDrag.current!.returnBrick, 600), "no next piece");
+        h.Run(30);
+        var spawn = BlockSpawn.current!;
+        var tray = spawn.spawnPoint!.GetComponent<SpawnPoint>()!;
+        var pack = ScreenRect(tray.pack!.GetComponent<SpriteRenderer>()!.bounds);
+        var current = Drawn(spawn.currentBlock[0].nullObj!);
+        var next = Drawn(spawn.currentBlock[1].nullObj!);
+        var label = Drawn(tray.nextLabel!);
+        // The next piece waits left of the tray, its label over it; the pack holds the current piece and
+        // its counter but covers neither the next piece nor its label.
+        Assert.True(next.xMax < current.xMin, $"next piece {next} is not left of the current one {current}");
+        Assert.False(pack.Overlaps(next), $"the pack {pack} covers the next piece {next}");
+        Assert.False(pack.Overlaps(label), $"the pack {pack} covers the next label {label}");
+        Assert.False(label.Overlaps(next), $"the label {label} covers the next piece {next}");
+        Assert.False(Drawn(tray.turnCount!).Overlaps(current), "the move counter covers the current piece");
+        var slot = ScreenRect(BonusScript.current!.bonusGUI!.GetComponent<RectTransform>()!);
+        Assert.False(slot.Overlaps(pack), $"the wand slot {slot} covers the tray {pack}");
+        // The board's margins to the screen's sides are equal.
+        var b = TileBuilder.current!.mapBounds;
+        float left = Screen(new Vector3(b.left, 0f, 0f)).x, right = Tessaro.Engine.Screen.width - Screen(new Vector3(b.right, 0f, 0f)).x;
+        Assert.True(left > 0f && Math.Abs(left - right) < 2f, $"the board's margins are {left} and {right} pixels");
+    }
+
+    [Theory]
+    [InlineData("1")]
+    [InlineData("12")]
+    public void The_tutorial_banner_leaves_the_goals_their_numbers_and_the_star_bar_in_sight(string scene)
+    {
+        var h = Start(scene);
+        Assert.True(h.RunUntil(() => TutorialLv1.running != null && TutorialText.current != null && TutorialText.current.isActiveAndEnabled, 600), "no tutorial text");
+        h.Run(30);
+        var banner = ScreenRect(TutorialText.current!.transform.Find("Panel")!.GetComponent<RectTransform>()!);
+        var widgets = GuiManager.current!.goalsPosition.Select(g => g.scriptRef!).ToList();
+        Assert.NotEmpty(widgets);
+        foreach (var w in widgets)
+        {
+            Assert.False(banner.Overlaps(ScreenRect(w.img!.rectTransform)), $"the banner {banner} covers a goal icon {ScreenRect(w.img!.rectTransform)}");
+            Assert.False(banner.Overlaps(ScreenRect(w.countText!.rectTransform)), $"the banner {banner} covers a goal number");
+        }
+        var bar = EngineObject.FindObjectsOfType<StarsProgressBar>().Single();
+        Assert.False(banner.Overlaps(ScreenRect(bar.GetComponent<RectTransform>()!)), $"the banner {banner} covers the star bar");
+        // The box of moves made carries its caption, as the score box does.
+        var moves = GuiManager.current.gameGUI.turnText!.transform.parent!.GetComponentInChildren<MovesCaption>()!;
+        Assert.Equal(MovesCaption.Moves, moves.text!.text);
+    }
 
     public override void Dispose()
     {
