@@ -23,6 +23,7 @@ public static partial class Input
         mouseScrollDelta = scroll;
         ReadNamed(scroll);
         InputFeed.ClearLatches();
+        if (captureOwner != null) TakeForCapture();
     }
 
     private static void ReadKeys()
@@ -159,5 +160,6 @@ public static partial class Input
         multiTouchEnabled = false;
         InputFeed.Reset();
         InputMap.Reset();
+        ResetCapture();
     }
 }

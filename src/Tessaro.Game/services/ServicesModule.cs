@@ -1,15 +1,23 @@
 namespace Tessaro.Game;
 
-/// <summary>The platform services' templates and statics: ads, analytics, notifications.</summary>
+/// <summary>The platform services' templates and statics: ads, remote configuration, analytics, notifications.</summary>
 public static class ServicesModule
 {
+    public const string AdsManagerTemplate = "game/AdsManager";
+    public const string RemoteControlTemplate = "game/RemoteControl";
+
     public static void RegisterTemplates()
     {
+        Engine.Templates.Register(AdsManagerTemplate, go => go.AddComponent<AdsManager>());
+        Engine.Templates.Register(RemoteControlTemplate, go => go.AddComponent<RemoteControl>());
     }
 
     public static void ResetStatics()
     {
         AdsManager.ResetStatics();
+        RemoteControl.ResetStatics();
+        AdScreen.ResetStatics();
+        BannerStrip.ResetStatics();
         GameTracker.ResetStatics();
         LocalPush.ResetStatics();
     }

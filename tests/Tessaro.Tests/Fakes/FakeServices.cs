@@ -2,26 +2,6 @@ using Tessaro.Game;
 
 namespace Tessaro.Tests.Fakes;
 
-/// <summary>Rewarded videos as a test wants them: available or not, and watched to the end or not.</summary>
-public sealed class FakeAds : IAds
-{
-    public bool Available { get; set; }
-
-    /// <summary>Whether a shown video is watched to the end (by default it fails, as with no video service).</summary>
-    public bool Watches { get; set; }
-
-    public int Shows { get; private set; }
-
-    public bool RewardedVideoAvailable => Available;
-
-    public void ShowRewardedVideo(Action watched, Action failed)
-    {
-        Shows++;
-        if (Available && Watches) watched();
-        else failed();
-    }
-}
-
 /// <summary>Every analytics event the game sent, in order.</summary>
 public sealed class RecordingAnalytics : IAnalytics
 {

@@ -24,6 +24,9 @@ public static class BootScene
         ("Timer", "game/Timer"),
         ("Storage", "game/Storage"),
         ("GameTracker", "game/GameTracker"),
+        // The ads client and the remote configuration it waits for stand only here: this scene loads once a run.
+        ("RemoteControl", ServicesModule.RemoteControlTemplate),
+        ("AdsManager", ServicesModule.AdsManagerTemplate),
     };
 
     public static void Build(Scene scene)

@@ -57,13 +57,13 @@ public partial class CommonCanvasGUI
     public void OpenLifeShop()
     {
         if (Storage.GetLifeBalance() > 0) return;
-        AddWindowToQueue(AdsManager.RewardedVideoAvalible() ? CommonWindows.LifeShopRewarded : CommonWindows.LifeShop, true);
+        AddWindowToQueue(AdsManager.RewardedVideoReady() ? CommonWindows.LifeShopRewarded : CommonWindows.LifeShop, true);
     }
 
     /// <summary>The continue offer for the way the turn was lost; the game-over state reads 0 afterwards.</summary>
     public void OpenContinueWindow()
     {
-        AddWindowToQueue(ContinueWindowFor(GameManager.GetGamoverState(), AdsManager.RewardedVideoAvalible(),
+        AddWindowToQueue(ContinueWindowFor(GameManager.GetGamoverState(), AdsManager.RewardedVideoReady(),
             GameManager.FirstExtraMovesUsed(), GameManager.GetSuperwndUsedCount()), true);
         GameManager.ResetGameOverState();
     }
@@ -99,7 +99,7 @@ public partial class CommonCanvasGUI
 
     public void OpenChest(BonusItem item, bool delayed, int insertPos, bool rewarded)
     {
-        bool doubling = AdsManager.RewardedVideoAvalible() && rewarded && CheckX2RewardedVideoCap(item);
+        bool doubling = AdsManager.RewardedVideoReady() && rewarded && CheckX2RewardedVideoCap(item);
         PlaceChest(ChestWindowFor((int)item.chestType, doubling), delayed, insertPos);
     }
 

@@ -185,7 +185,7 @@ public partial class GUIStartChest : Behaviour
     public void CheckPlusButton()
     {
         bool windows = CommonCanvasGUI.current != null && CommonCanvasGUI.current.CheckOpenWindowExist();
-        BlockButton(windows || !AdsManager.RewardedVideoAvalible());
+        BlockButton(windows || !AdsManager.RewardedVideoReady());
     }
 
     private void BlockPlusButton() => BlockButton(true);

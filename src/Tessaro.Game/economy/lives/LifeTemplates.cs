@@ -115,7 +115,10 @@ public static class LifeTemplates
         var button = WindowPieces.Button(panel.transform, "ButtonVideo", "", Bottom, new Vector2(215f, 200f), HalfButton,
             "button_orange", WindowPieces.HeaderColour);
         button.closeAfterClick = false;
-        button.buttonTrigger.AddPersistentListener(gui.WatchVideo);
+        // A video that was not watched leaves the shop open with its other offers.
+        var ads = gui.gameObject.AddComponent<AdsHandler>();
+        button.buttonTrigger.AddPersistentListener(ads.ActivateRewardedVideo);
+        ads.endEvent.AddPersistentListener(gui.CloseAndAddBonus);
         var icon = WindowPieces.Element(button.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(80f, 80f));
         WindowPieces.Picture(icon, "icon_video", WindowPieces.LightText).raycastTarget = false;
         var plus = "+" + GlobalVariable.Lives.rewardedLifeCount;

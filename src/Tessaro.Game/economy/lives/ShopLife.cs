@@ -109,12 +109,6 @@ public class ShopLife : Behaviour, IWindowScreen
         if (ctrl != null) ctrl.CloseWindow();
     }
 
-    public void WatchVideo() => AdsManager.ShowRewardedVideo(CloseAndAddBonus, NoVideo);
-
-    private static void NoVideo()
-    {
-    }
-
     public void LifeRefill()
     {
         ShowHeartCount();

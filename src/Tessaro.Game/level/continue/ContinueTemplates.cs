@@ -119,16 +119,18 @@ public static class ContinueTemplates
         gui.price = WindowPieces.Label(button.transform, "Price", "0", 46, Centre, new Vector2(coinX + 85f, 0f), new Vector2(110f, 80f), WindowPieces.LightText);
     }
 
-    /// <summary>The rewarded video's button; the ads service reports back whether the video was watched.</summary>
+    /// <summary>The rewarded video's button: its handler asks for the video and runs the grant or the failure path.</summary>
     private static void VideoButton(RectTransform panel, ContinueWindow gui)
     {
         var button = WindowPieces.Button(panel.transform, "ButtonVideo", "", Bottom, new Vector2(215f, 210f), HalfButton,
             "button_orange", WindowPieces.HeaderColour);
         button.closeAfterClick = false;
-        switch (gui)
+        var ads = gui.gameObject.AddComponent<AdsHandler>();
+        button.buttonTrigger.AddPersistentListener(ads.ActivateRewardedVideo);
+        if (gui is RewardedContinueWindow offer)
         {
-            case AddMoves moves: button.buttonTrigger.AddPersistentListener(moves.WatchVideo); break;
-            case ContinueGUIManager wand: button.buttonTrigger.AddPersistentListener(wand.WatchVideo); break;
+            ads.endEvent.AddPersistentListener(offer.CloseAndAddBonus);
+            ads.filedEvent.AddPersistentListener(offer.FiledEvent);
         }
         var icon = WindowPieces.Element(button.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(80f, 80f));
         WindowPieces.Picture(icon, "icon_video", WindowPieces.LightText).raycastTarget = false;

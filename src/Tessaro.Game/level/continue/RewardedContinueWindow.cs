@@ -71,9 +71,6 @@ public abstract class RewardedContinueWindow : ContinueWindow
         if (ctrl != null) ctrl.CloseWindow();
     }
 
-    /// <summary>The video button: the ads service reports whether the video was watched.</summary>
-    public void WatchVideo() => AdsManager.ShowRewardedVideo(CloseAndAddBonus, FiledEvent);
-
     public override void End()
     {
         switch (state)

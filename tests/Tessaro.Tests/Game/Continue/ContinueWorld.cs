@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Game;
 using Tessaro.Tests.Fakes;
+using Tessaro.Tests.Game.Services;
 using Tessaro.Tests.Game.LevelEnd;
 
 namespace Tessaro.Tests.Game.Continue;
@@ -12,7 +13,7 @@ public sealed class ContinueWorld : IDisposable
     {
         Play = new PlayWorld();
         Storage.coins = coins;
-        PlatformServices.Ads = new FakeAds { Available = video };
+        AdsRun.Start(Host, new FakeAds { Available = video });
         if (BonusScript.current == null)
         {
             // The wand panel places the superwands the offers grant.

@@ -32,7 +32,7 @@ public sealed class OfferChoiceTests
     public void On_the_desktop_no_video_is_available_so_only_paid_offers_are_made()
     {
         using var w = new ContinueWorld(coins: 5000);
-        Assert.False(AdsManager.RewardedVideoAvalible());
+        Assert.False(AdsManager.RewardedVideoReady());
         w.LoseAndOffer(1, CommonWindows.ContinueExtraMovies);
     }
 }

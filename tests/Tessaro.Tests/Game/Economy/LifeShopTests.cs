@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Game;
 using Tessaro.Tests.Fakes;
+using Tessaro.Tests.Game.Services;
 
 namespace Tessaro.Tests.Game.Economy;
 
@@ -75,7 +76,7 @@ public sealed class LifeShopTests
     public void The_refill_button_shows_the_price_and_the_full_badge_or_the_use_item_label_and_the_single_life(bool rewarded, int inventoryLives)
     {
         using var w = new EconomyWorld(coins: 0, lives: 0, inventoryLives: inventoryLives);
-        PlatformServices.Ads = new FakeAds { Available = rewarded };
+        AdsRun.Start(w.Windows.Host, new FakeAds { Available = rewarded });
         w.Manager.OpenLifeShop();
         var window = rewarded ? CommonWindows.LifeShopRewarded : CommonWindows.LifeShop;
         w.Open(window);
@@ -98,7 +99,7 @@ public sealed class LifeShopTests
     public void A_watched_video_in_the_rewarded_shop_gives_its_lives_and_closes_it()
     {
         using var w = new EconomyWorld(coins: 0, lives: 0);
-        PlatformServices.Ads = new FakeAds { Available = true, Watches = true };
+        AdsRun.Start(w.Windows.Host, new FakeAds { Available = true, Watches = true });
         w.Manager.OpenLifeShop();
         var shop = w.Open(CommonWindows.LifeShopRewarded);
 

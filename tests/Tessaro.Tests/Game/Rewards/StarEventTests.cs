@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Game;
 using Tessaro.Tests.Fakes;
+using Tessaro.Tests.Game.Services;
 
 namespace Tessaro.Tests.Game.Rewards;
 
@@ -150,7 +151,8 @@ public sealed class StarEventTests
     public void The_plus_button_works_only_with_no_window_and_a_video_to_show()
     {
         using var w = new LedgerWorld(windows: true);
-        PlatformServices.Ads = new FakeAds { Available = true };
+        var ads = new FakeAds { Available = true };
+        AdsRun.Start(w.Host, ads);
         w.AddStarBar();
         w.StarEvent.CheckPlusButton();
         Assert.False(w.StarEvent.openButton!.block);
@@ -162,7 +164,8 @@ public sealed class StarEventTests
         w.Manager.ClearQueue();
         w.StarEvent.CheckPlusButton();
         Assert.False(w.StarEvent.openButton.block);
-        PlatformServices.Ads = new FakeAds { Available = false };
+        // The video is gone (shown elsewhere): nothing to offer.
+        ads.Video.loaded = false;
         w.StarEvent.CheckPlusButton();
         Assert.True(w.StarEvent.openButton.block);
     }

@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Game;
 using Tessaro.Tests.Fakes;
+using Tessaro.Tests.Game.Services;
 
 namespace Tessaro.Tests.Game.Windows;
 
@@ -34,7 +35,7 @@ public sealed class WindowOpenerTests : IDisposable
     public void The_continue_offer_runs_and_resets_the_game_over_state()
     {
         GameManager.gameOverState = 1;
-        PlatformServices.Ads = new FakeAds { Available = true };
+        AdsRun.Start(w.Host, new FakeAds { Available = true });
 
         w.Manager.OpenContinueWindow();
 
@@ -78,7 +79,7 @@ public sealed class WindowOpenerTests : IDisposable
     [InlineData(true, false, "Chest")]
     public void A_chest_is_doubled_only_with_a_video_when_asked(bool video, bool rewarded, string expected)
     {
-        PlatformServices.Ads = new FakeAds { Available = video };
+        AdsRun.Start(w.Host, new FakeAds { Available = video });
 
         w.Manager.OpenChest(new BonusItem { chestType = ChestId.MapChest, bonus = "Coins", count = 100 }, false, -1, rewarded);
 
@@ -133,7 +134,7 @@ public sealed class WindowOpenerTests : IDisposable
         // Outside an infinite-life period (0 marks one running).
         Storage.infinityLife = 1;
         Storage.life = lives;
-        PlatformServices.Ads = new FakeAds { Available = video };
+        AdsRun.Start(w.Host, new FakeAds { Available = video });
 
         w.Manager.OpenLifeShop();
 
