@@ -11,12 +11,18 @@ public static class EconomyModule
         EconomyTemplates.RegisterWindows();
         EconomyValues.RegisterSceneValues();
         Templates.Register(LevelMapTemplates.BonusManagerTemplate, ChestValues.Ledger);
+        RewardTemplates.Register();
+        WheelTemplates.Register();
+        PopMessageTemplates.Register();
     }
 
     public static void ResetStatics()
     {
         Wheel.ResetStatics();
+        WheelTop.ResetStatics();
+        PopMessage.ResetStatics();
         EventManager.ResetStatics();
+        DailyRewardManager.ResetStatics();
         ChestProgressBar.ResetStatics();
         ChestStarProgressBar.ResetStatics();
         GUICoins.ResetStatics();

@@ -67,6 +67,7 @@ public static class EconomyValues
         settings.itemToCoinsPrice.wand = WandCoins;
         settings.itemToCoinsPrice.infinityLife = InfinityLifeHourCoins;
         settings.itemToCoinsPrice.coinsRewardedCap = CoinsRewardedCap;
+        RewardValues.ApplyTo(settings);
     }
 
     public static void ApplyTo(Storage storage) => storage.inventoryStorage = Records();

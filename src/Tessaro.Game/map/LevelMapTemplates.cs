@@ -4,7 +4,7 @@ namespace Tessaro.Game;
 
 /// <summary>
 /// The map's own templates: the level button, the avatar's skins, the sequencer and the avatar's objects,
-/// and the two top bars whose actions run in the map's sequence.
+/// and the star-chest bar whose actions run in the map's sequence.
 /// </summary>
 public static class LevelMapTemplates
 {
@@ -15,7 +15,7 @@ public static class LevelMapTemplates
     /// <summary>The avatar stands in front of the buttons and the map's decor.</summary>
     public const int AvatarOrder = 40;
 
-    /// <summary>Runs after the core's window templates: the wheel and star-chest bars get their map actions here.</summary>
+    /// <summary>Runs after the core's window templates: the star-chest bar gets its map actions here.</summary>
     public static void Register()
     {
         Templates.Register(LevelButtonTemplate.Path, LevelButtonTemplate.Build);
@@ -33,8 +33,7 @@ public static class LevelMapTemplates
         foreach (var bar in WindowCatalog.Bars)
         {
             var spec = bar;
-            if (spec.Id == CommonWindows.WheelTop) Templates.Register(CommonCanvasGUI.TemplateFolder + spec.Id, go => WheelBar(go, spec));
-            else if (spec.Id == CommonWindows.StarChestTop) Templates.Register(CommonCanvasGUI.TemplateFolder + spec.Id, go => StarChestBar(go, spec));
+            if (spec.Id == CommonWindows.StarChestTop) Templates.Register(CommonCanvasGUI.TemplateFolder + spec.Id, go => StarChestBar(go, spec));
         }
     }
 
@@ -52,15 +51,6 @@ public static class LevelMapTemplates
         sr.sortingLayerName = LevelButtonTemplate.SortingLayer;
         sr.sortingOrder = AvatarOrder;
         go.AddComponent<AtlasSprite>().spriteName = "avatar_" + skin;
-    }
-
-    private static void WheelBar(GameObject go, BarSpec spec)
-    {
-        WindowTemplates.Bar(go, spec);
-        var handler = go.AddComponent<MapManagerHandler>();
-        var wheel = go.AddComponent<WheelTop>();
-        wheel.mapManagerHandler = handler;
-        handler.startEvent.AddPersistentListener(wheel.MapStartEvent);
     }
 
     private static void StarChestBar(GameObject go, BarSpec spec)

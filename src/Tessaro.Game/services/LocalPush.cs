@@ -3,7 +3,7 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>The notification planner the lives use; the messages go through <see cref="PlatformServices.Notifications"/>.</summary>
-public class LocalPush : Behaviour
+public partial class LocalPush : Behaviour
 {
     public static LocalPush? current;
 
@@ -17,5 +17,9 @@ public class LocalPush : Behaviour
     /// <summary>Cancels the scheduled lives-full message.</summary>
     public void CancelLifeNotification() => PlatformServices.Notifications.CancelLifeNotification();
 
-    internal static void ResetStatics() => current = null;
+    internal static void ResetStatics()
+    {
+        current = null;
+        loaded = true;
+    }
 }

@@ -44,6 +44,7 @@ public static partial class LevelScene
         Victory.conditions = data.Goal;
         new GameObject("GameManager").AddComponent<GameManager>();
         GameManager.CreateLevelServices();
+        new GameObject("PopMessageFireMarker").AddComponent<PopMessageFireMarker>();
 
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.position = new Vector3(0f, 0f, -10f);

@@ -19,6 +19,10 @@ public static class BootScene
         ("AtlasManager", "game/AtlasManager"),
         ("GlobalSpriteStorage", "game/GlobalSpriteStorage"),
         ("Language", "game/Language"),
+        // The launch checks take the saved state before the window manager starts and runs them; they hear
+        // of map entries before it merges the delayed windows.
+        ("EventManager", "game/EventManager"),
+        ("DailyRewardManager", "game/DailyRewardManager"),
         // The window manager starts after the saved state; it holds the back key and the event system.
         ("GUIcanvas", "game/GUIcanvas"),
         ("Timer", "game/Timer"),

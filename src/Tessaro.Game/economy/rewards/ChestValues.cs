@@ -92,6 +92,8 @@ public static class ChestValues
         ledger.rewardedVideoMultiplier = RewardedVideoMultiplier;
         ledger.bonusItem = MapBonuses();
         ledger.chestItem = RoyalRewards();
+        ledger.dayItem = RewardValues.Catalogue(RewardValues.DayItems);
+        ledger.backItem = RewardValues.Catalogue(RewardValues.BackItems);
         var content = new Tessaro.Engine.GameObject(StarContentName);
         content.transform.SetParent(go.transform, false);
         content.AddComponent<BonusHandler>().bonusElementsList = StarContent();

@@ -18,6 +18,7 @@ public static partial class MapScene
     {
         if (options?.StartScene is not (LevelOneOption or StartWindowOption)) return false;
         openStartWindow = options.StartScene == StartWindowOption;
+        EventManager.launchRewards = false;
         options.StartScene = null;
         return true;
     }

@@ -13,10 +13,12 @@ public sealed class ShippedMapWorld : GameTestBase
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-map-" + Guid.NewGuid().ToString("N"));
 
-    public ShippedMapWorld(string? scene = SceneLayout.MapName, int currentLevel = 0, Action? beforeStart = null)
+    /// <param name="launchRewards">whether the launch offers its daily and welcome-back windows (off: the map as a player who has had them sees it)</param>
+    public ShippedMapWorld(string? scene = SceneLayout.MapName, int currentLevel = 0, Action? beforeStart = null, bool launchRewards = false)
     {
         Directory.CreateDirectory(dataDir);
         NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register, DataDir = dataDir });
+        EventManager.launchRewards = launchRewards;
         Host.Start(useDataFolder: true);
         if (currentLevel > 0) Prefs.SetInt("currentLevel", currentLevel);
         beforeStart?.Invoke();
