@@ -8,25 +8,40 @@ namespace Tessaro.Game;
 /// </summary>
 public partial class GameManager
 {
-    /// <summary>Object name and template of each service, in look-up order.</summary>
-    public static readonly (string name, string template)[] LevelServices =
+    /// <summary>
+    /// One service of the level: its object name, its template, the field that keeps it, and what its
+    /// look-up needs. The table's order is the start order the services' own Awake calls rely on.
+    /// </summary>
+    private sealed record LevelService(string Name, string Template, Action<GameManager, GameObject?> Keep)
     {
-        ("AtlasManager", "game/AtlasManager"),
-        ("SpriteStorage", "game/GlobalSpriteStorage"),
-        ("Settings", "game/Settings"),
-        ("Storage", "game/Storage"),
-        ("Loader", "game/loader"),
-        ("GUIcanvas", "game/GUIcanvas"),
-        ("Language", "game/Language"),
-        ("ParticleRenderer", "game/ParticleRenderer"),
-        ("TileMovingController", "game/TileMovingController"),
-        ("Timer", "game/Timer"),
-        ("BrickFlashManager", "game/BrickFlashManager"),
-        ("MapScoreManager", "game/MapScoreManager"),
-        ("HintManager", "game/HintManager"),
-        ("SpawnPoolCommon", "game/SpawnPoolCommon"),
-        ("SplineManager", "game/SplineManager"),
+        /// <summary>The counters of the level start are reset just before this one (between the saved state and the loader).</summary>
+        public bool ResetsLevelCounters { get; init; }
+
+        /// <summary>Only levels with faces to destroy get this one.</summary>
+        public bool FaceLevelsOnly { get; init; }
+    }
+
+    private static readonly LevelService[] Services =
+    {
+        new("AtlasManager", "game/AtlasManager", static (g, o) => g.AtlasManager = o),
+        new("SpriteStorage", "game/GlobalSpriteStorage", static (g, o) => g.SpriteStorage = o),
+        new("Settings", "game/Settings", static (g, o) => g.Settings = o),
+        new("Storage", "game/Storage", static (g, o) => g.storage = o),
+        new("Loader", "game/loader", static (g, o) => g.loader = o) { ResetsLevelCounters = true },
+        new("GUIcanvas", "game/GUIcanvas", static (g, o) => g.mainCanvas = o),
+        new("Language", "game/Language", static (g, o) => g.language = o),
+        new("ParticleRenderer", "game/ParticleRenderer", static (g, o) => g.particleRenderer = o),
+        new("TileMovingController", "game/TileMovingController", static (g, o) => g.tileMovingController = o) { FaceLevelsOnly = true },
+        new("Timer", "game/Timer", static (g, o) => g.timer = o),
+        new("BrickFlashManager", "game/BrickFlashManager", static (g, o) => g.brickFlash = o),
+        new("MapScoreManager", "game/MapScoreManager", static (g, o) => g.MapScoreManager = o),
+        new("HintManager", "game/HintManager", static (g, o) => g.HintManager = o),
+        new("SpawnPoolCommon", "game/SpawnPoolCommon", static (g, o) => g.SpawnPoolCommon = o),
+        new("SplineManager", "game/SplineManager", static (g, o) => g.SplineManager = o),
     };
+
+    /// <summary>Object name and template of each service, in look-up order.</summary>
+    public static readonly (string name, string template)[] LevelServices = Services.Select(s => (s.Name, s.Template)).ToArray();
 
     public GameObject? AtlasManager, SpriteStorage, Settings, storage, loader, mainCanvas, language, particleRenderer,
         tileMovingController, timer, brickFlash, MapScoreManager, HintManager, SpawnPoolCommon, SplineManager;
@@ -37,19 +52,17 @@ public partial class GameManager
     /// </summary>
     public static void CreateLevelServices()
     {
-        for (int i = 0; i < LevelServices.Length; i++)
+        foreach (var service in Services)
         {
-            var (name, template) = LevelServices[i];
-            // The counters of the level start between the saved state and the loader.
-            if (i == 4)
+            if (service.ResetsLevelCounters)
             {
                 gameState = GameState.None;
                 currentTurn = 0;
             }
             GameObject? found = null;
-            if (name != "TileMovingController" || Victory.conditions == Conditions.DestroyFace)
-                found = FindOrCreate(name, template);
-            if (current != null) current.Keep(i, found);
+            if (!service.FaceLevelsOnly || Victory.conditions == Conditions.DestroyFace)
+                found = FindOrCreate(service.Name, service.Template);
+            if (current != null) service.Keep(current, found);
         }
     }
 
@@ -66,27 +79,5 @@ public partial class GameManager
             return null;
         }
         return BootScene.Spawn(name, template);
-    }
-
-    private void Keep(int index, GameObject? go)
-    {
-        switch (index)
-        {
-            case 0: AtlasManager = go; break;
-            case 1: SpriteStorage = go; break;
-            case 2: Settings = go; break;
-            case 3: storage = go; break;
-            case 4: loader = go; break;
-            case 5: mainCanvas = go; break;
-            case 6: language = go; break;
-            case 7: particleRenderer = go; break;
-            case 8: tileMovingController = go; break;
-            case 9: timer = go; break;
-            case 10: brickFlash = go; break;
-            case 11: MapScoreManager = go; break;
-            case 12: HintManager = go; break;
-            case 13: SpawnPoolCommon = go; break;
-            case 14: SplineManager = go; break;
-        }
     }
 }
