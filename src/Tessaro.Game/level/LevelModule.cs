@@ -34,5 +34,7 @@ public static partial class LevelModule
         GUIMovesOver.ResetStatics();
         StarsProgressBar.ResetStatics();
         AddMovesSuperwand.ResetStatics();
+        ContinueTexts.ResetStatics();
+        LevelEndTexts.ResetStatics();
     }
 }
