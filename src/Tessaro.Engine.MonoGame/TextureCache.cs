@@ -15,7 +15,10 @@ internal sealed class TextureCache(GraphicsDevice device) : ITextureLoader, IDis
 {
     private readonly List<XnaTexture> owned = new();
     private readonly List<(EngineTexture texture, Task<TextureImage> decode)> pending = new();
+    private readonly SemaphoreSlim decoders = new(ParallelDecodes);
     private XnaTexture? white;
+
+    private const int ParallelDecodes = 3;
 
     /// <summary>The GPU texture, or null while it is still being decoded.</summary>
     public XnaTexture? Get(EngineTexture texture)
@@ -38,7 +41,7 @@ internal sealed class TextureCache(GraphicsDevice device) : ITextureLoader, IDis
             mine.Add(t);
             if (IsPending(t)) continue;
             var path = t.FilePath;
-            pending.Add((t, Task.Run(() => TextureImage.Decode(path))));
+            pending.Add((t, Decode(path)));
         }
         return () =>
         {
@@ -59,6 +62,8 @@ internal sealed class TextureCache(GraphicsDevice device) : ITextureLoader, IDis
             pending.RemoveAt(i--);
             var image = decode.IsCompletedSuccessfully ? decode.Result : Fallback(texture.FilePath!, decode.Exception!.GetBaseException());
             Upload(texture, image);
+            // Its pixels are garbage now; collected at once, their memory serves the next atlases.
+            if (pending.Count > 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         }
         if (pending.Count == 0) ReleasePixels();
     }
@@ -74,11 +79,23 @@ internal sealed class TextureCache(GraphicsDevice device) : ITextureLoader, IDis
     /// <summary>Waits for every announced texture and uploads it (a screenshot must show them).</summary>
     public void Finish()
     {
-        foreach (var (_, decode) in pending)
-            try { decode.Wait(); }
+        // Each one uploaded as soon as it is ready, so its pixels can go before the next ones arrive.
+        while (pending.Count > 0)
+        {
+            try { Task.WaitAny(pending.Select(p => (Task)p.decode).ToArray()); }
             catch (AggregateException) { }
-        Pump();
+            Pump();
+        }
     }
+
+    // A few at a time: all of them at once would hold every atlas's pixels in memory together, on top of
+    // the uploaded textures, for no quicker start on a few cores.
+    private Task<TextureImage> Decode(string path) => Task.Run(async () =>
+    {
+        await decoders.WaitAsync().ConfigureAwait(false);
+        try { return TextureImage.Decode(path); }
+        finally { decoders.Release(); }
+    });
 
     public XnaTexture White()
     {
@@ -120,5 +137,6 @@ internal sealed class TextureCache(GraphicsDevice device) : ITextureLoader, IDis
     {
         foreach (var t in owned) t.Dispose();
         white?.Dispose();
+        decoders.Dispose();
     }
 }
