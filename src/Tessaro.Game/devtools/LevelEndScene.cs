@@ -4,8 +4,9 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>
-/// A look at the level's end windows: level 1 opened as from the map (the level list present), then won with
-/// moves left, or lost for good, so the level-complete window or the lost-life window comes up over it.
+/// A look at the level's end windows: level 1 opened as from the map (the level list present), then played to
+/// its win by the simple player, or lost for good, so the level-complete window or the lost-life window comes
+/// up over it. The build holds this one scene, so the windows' ways on (retry, next level, the map) lead nowhere.
 /// </summary>
 public static class LevelEndScene
 {
@@ -44,12 +45,9 @@ public static class LevelEndScene
     }
 }
 
-/// <summary>Ends the level once it is ready: a win with moves left for the bonus, or the last loss with no offer.</summary>
+/// <summary>Ends the level once it is ready: a win played by the simple player, or the last loss with no offer.</summary>
 public class LevelEndDriver : Behaviour
 {
-    /// <summary>Moves left at the win: each becomes its bonus, so the score reaches a star.</summary>
-    public const int MovesLeft = 3;
-
     public bool won;
 
     protected override void Start() => StartCoroutine(End());
@@ -67,9 +65,14 @@ public class LevelEndDriver : Behaviour
         levels.SetActiveLevelData(1);
         if (won)
         {
-            Victory.current.GamoverTurnCount = MovesLeft;
-            PlayerVariable.score = Victory.current.starsScore.Length > 0 ? Victory.current.starsScore[0] : 0;
-            GameManager.current.LevelComplete("showcase");
+            // Won for real: the simple player plays the level (its tutorial included) to its win, so the window
+            // comes up over what a player's win leaves.
+            var player = new LevelPlayer();
+            while (player.Outcome is null)
+            {
+                player.Step();
+                yield return null;
+            }
         }
         else
         {

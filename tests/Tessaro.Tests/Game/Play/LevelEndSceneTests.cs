@@ -19,7 +19,7 @@ public sealed class LevelEndSceneTests : GameTestBase
         {
             Host.Start(useDataFolder: true);
             Assert.True(Host.RunUntil(() => CommonCanvasGUI.current != null && CommonCanvasGUI.current.GetCurrentOpenWindow().win == window
-                && CommonCanvasGUI.current.GetCurrentOpenWindow().cc!.CanvasEnabled(), 900), scene + " did not open " + window);
+                && CommonCanvasGUI.current.GetCurrentOpenWindow().cc!.CanvasEnabled(), 4000), scene + " did not open " + window);
             Assert.DoesNotContain(LogLines, l => l.StartsWith("[error]", StringComparison.Ordinal));
             if (window == CommonWindows.LevelComplete) Assert.True(Storage.current!.GetSaveLevelStats(1)!.completed);
         }

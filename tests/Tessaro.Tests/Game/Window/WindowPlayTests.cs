@@ -41,7 +41,7 @@ public sealed class WindowPlayTests : GameTestBase
     public void Nothing_of_the_tutorial_is_drawn_over_the_level_complete_window()
     {
         var h = Boot(LevelEndScene.WonName);
-        Assert.True(h.RunUntil(() => Shown(CommonWindows.LevelComplete) != null, 900), "the level-complete window did not open");
+        Assert.True(h.RunUntil(() => Shown(CommonWindows.LevelComplete) != null, 4000), "the level-complete window did not open");
         int windowOrder = Shown(CommonWindows.LevelComplete)!.GetComponentInParent<Canvas>()!.rootCanvas.sortingOrder;
         var tutorial = EngineObject.FindObjectsOfType<TutorialLv1>(true).SelectMany(t => t.GetComponentsInChildren<Canvas>(true));
         var over = tutorial.Where(c => c.isActiveAndEnabled && c.sortingOrder >= windowOrder).Select(c => c.name);
