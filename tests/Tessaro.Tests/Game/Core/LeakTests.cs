@@ -45,7 +45,8 @@ public sealed class LeakTests : GameTestBase
         var after = Snapshot();
 
         var left = before.Keys.Where(k => before[k] != after[k]).Select(k => $"{k}: {before[k]} -> {after[k]}").ToList();
-        Assert.True(left.Count == 0, "left over after the reset:\n" + string.Join("\n", left));
+        Assert.True(left.Count == 0, "left over after the reset (reset each in its folder's module ResetStatics, or release it in OnDestroy):\n"
+            + string.Join("\n", left));
     }
 
     /// <summary>Every static field of the game, as a short text that changes when what it holds changes.</summary>
