@@ -14,6 +14,8 @@ public static class EconomyModule
         RewardTemplates.Register();
         WheelTemplates.Register();
         PopMessageTemplates.Register();
+        ChestTemplates.Register();
+        ChestBarTemplates.Register();
     }
 
     public static void ResetStatics()
@@ -31,5 +33,6 @@ public static class EconomyModule
         InventoryTop.ResetStatics();
         GUIStartChest.ResetStatics();
         BonusManager.ResetStatics();
+        ChestReward.ResetStatics();
     }
 }

@@ -30,11 +30,6 @@ public static class LevelMapTemplates
             go.layer = MapLayers.MapLayer;
             go.AddComponent<PlayerController>();
         });
-        foreach (var bar in WindowCatalog.Bars)
-        {
-            var spec = bar;
-            if (spec.Id == CommonWindows.StarChestTop) Templates.Register(CommonCanvasGUI.TemplateFolder + spec.Id, go => StarChestBar(go, spec));
-        }
     }
 
     /// <summary>The level list with the sparkle it plays at a newly unlocked button.</summary>
@@ -51,15 +46,5 @@ public static class LevelMapTemplates
         sr.sortingLayerName = LevelButtonTemplate.SortingLayer;
         sr.sortingOrder = AvatarOrder;
         go.AddComponent<AtlasSprite>().spriteName = "avatar_" + skin;
-    }
-
-    private static void StarChestBar(GameObject go, BarSpec spec)
-    {
-        WindowTemplates.Bar(go, spec);
-        var handler = go.AddComponent<MapManagerHandler>();
-        var chest = go.AddComponent<GUIStartChest>();
-        chest.mapManagerHandler = handler;
-        handler.startEvent.AddPersistentListener(chest.FireStarsToTop);
-        handler.endEvent.AddPersistentListener(chest.SetProgressBar);
     }
 }
