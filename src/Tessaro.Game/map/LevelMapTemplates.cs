@@ -3,8 +3,7 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>
-/// The map's own templates: the level button, the avatar's skins, the sequencer and the avatar's objects,
-/// and the star-chest bar whose actions run in the map's sequence.
+/// The map's own templates: the level button, the avatar's skins, the sequencer and the avatar's objects.
 /// </summary>
 public static class LevelMapTemplates
 {

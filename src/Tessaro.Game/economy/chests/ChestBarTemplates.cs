@@ -116,7 +116,10 @@ public static class ChestBarTemplates
         video.closeAfterClick = false;
         var icon = WindowPieces.Element(video.transform, "Icon", Centre, Vector2.zero, new Vector2(90f, 90f));
         WindowPieces.Picture(icon, "icon_video", WindowPieces.LightText).raycastTarget = false;
-        video.buttonTrigger.AddPersistentListener(gui.WatchVideo);
+        var ads = gui.gameObject.AddComponent<AdsHandler>();
+        video.buttonTrigger.AddPersistentListener(ads.ActivateRewardedVideo);
+        ads.endEvent.AddPersistentListener(gui.RewardedSucsess);
+        ads.filedEvent.AddPersistentListener(gui.RewardedFiled);
         WindowPieces.CloseButton(panel);
         cc.onEnableEvent.AddPersistentListener(gui.StartEvent);
         cc.onDisableEvent.AddPersistentListener(gui.EndEvent);

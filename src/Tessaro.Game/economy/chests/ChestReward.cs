@@ -171,9 +171,6 @@ public class ChestReward : Behaviour, IWindowScreen
         if (ctrl != null) ctrl.End();
     }
 
-    /// <summary>The doubling window's video.</summary>
-    public void WatchVideo() => AdsManager.ShowRewardedVideo(CloseAndAddBonus, FiledEvent);
-
     /// <summary>The video was watched: the shown reward is doubled and the plain window shows it.</summary>
     public void CloseAndAddBonus()
     {

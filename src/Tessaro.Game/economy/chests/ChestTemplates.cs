@@ -93,7 +93,10 @@ public static class ChestTemplates
         video.closeAfterClick = false;
         var videoIcon = WindowPieces.Element(video.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(80f, 80f));
         WindowPieces.Picture(videoIcon, "icon_video", WindowPieces.LightText).raycastTarget = false;
-        video.buttonTrigger.AddPersistentListener(gui.WatchVideo);
+        var ads = gui.gameObject.AddComponent<AdsHandler>();
+        video.buttonTrigger.AddPersistentListener(ads.ActivateRewardedVideo);
+        ads.endEvent.AddPersistentListener(gui.CloseAndAddBonus);
+        ads.filedEvent.AddPersistentListener(gui.FiledEvent);
 
         var plain = WindowPieces.Button(panel.transform, "ButtonChest", "", new Vector2(0.5f, 0f), new Vector2(0f, 120f), ActionSize,
             "button_green", WindowPieces.ActionColour);

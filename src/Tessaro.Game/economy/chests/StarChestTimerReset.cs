@@ -44,8 +44,6 @@ public class StarChestTimerReset : Behaviour, IWindowScreen
         if (GUILife.current != null) GUILife.current.UnBlockButtons();
     }
 
-    public void WatchVideo() => AdsManager.ShowRewardedVideo(RewardedSucsess, RewardedFiled);
-
     public void RewardedSucsess()
     {
         if (GUIStartChest.current != null) GUIStartChest.current.ResetTimer();

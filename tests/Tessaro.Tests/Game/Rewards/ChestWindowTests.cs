@@ -1,6 +1,5 @@
 using Tessaro.Engine;
 using Tessaro.Game;
-using Tessaro.Tests.Fakes;
 
 namespace Tessaro.Tests.Game.Rewards;
 
@@ -108,13 +107,13 @@ public sealed class ChestWindowTests
     public void The_doubling_window_doubles_its_own_kind_and_hands_over_to_the_plain_window(bool watched, int paid)
     {
         using var w = new LedgerWorld(windows: true);
-        PlatformServices.Ads = new FakeAds { Available = true, Watches = watched };
         w.Ledger.SetCurrentItem(new BonusItem { key = "Bonus", id = 1, chestType = ChestId.MapChest, bonus = "Coins", count = 30 });
         w.Ledger.SetCurrentItem(Star("Coins", 100));
         var x2 = Open(w, CommonWindows.ChestStarX2).GetComponentInChildren<ChestReward>()!;
         Assert.Equal("100", x2._text!.text);
 
-        x2.WatchVideo();
+        if (watched) x2.CloseAndAddBonus();
+        else x2.FiledEvent();
         Assert.True(w.Host.RunUntil(() => w.Manager.GetCreated(CommonWindows.ChestStar) is { } c && c.openInProgress && c.CanvasEnabled(), 300));
         w.Run(20);
         var plain = w.Manager.GetCreated(CommonWindows.ChestStar)!.GetComponentInChildren<ChestReward>()!;
