@@ -51,8 +51,14 @@ public class DailyRewardManager : Behaviour
     }
 
     /// <summary>Offers the window when due: at the queue's front at launch, in the delayed queue afterwards.</summary>
+    /// <remarks>
+    /// An offer is made once: not again while the window is queued or showing (the launch's window is still open
+    /// when the title map is entered), and a delayed offer left from before a claim is dropped, so a claim never
+    /// meets a second window that would grant the next day before it is due.
+    /// </remarks>
     public void Check()
     {
+        var windows = CommonCanvasGUI.current;
         if (CheckTimer.Passed(lastDayInGameTime, GlobalVariable._dailyRewardTime))
         {
             if (CheckTimer.Passed(lastDayInGameTime, GlobalVariable._dailyRewardResetTime))
@@ -60,7 +66,11 @@ public class DailyRewardManager : Behaviour
                 dayInGame = 0;
                 Save(true);
             }
-            if (CommonCanvasGUI.current != null) CommonCanvasGUI.current.OpenDaily(!firstStart);
+            if (windows != null && !windows.canvasQueue.Exists(e => e.win == CommonWindows.DailyReward)) windows.OpenDaily(!firstStart);
+        }
+        else if (windows != null)
+        {
+            windows.canvasDelayedQueue.RemoveAll(e => e.win == CommonWindows.DailyReward);
         }
         firstStart = false;
     }
