@@ -11,7 +11,7 @@ public static class AdsRun
     /// Chooses the services, puts the two objects into the scene when missing, starts the ads as the first
     /// walk does and runs frames until the thresholds have been read.
     /// </summary>
-    public static AdsManager Start(HeadlessHost host, FakeAds ads, FakeRemoteConfig? remote = null)
+    public static AdsManager Start(HeadlessHost host, IAds ads, FakeRemoteConfig? remote = null)
     {
         remote ??= new FakeRemoteConfig();
         var manager = Place(host, ads, remote);
