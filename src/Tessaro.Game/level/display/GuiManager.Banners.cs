@@ -12,9 +12,6 @@ public partial class GuiManager
     /// <summary>Whether the top bar is shown.</summary>
     public bool topShown = true;
 
-    /// <summary>How often the level menu followed a closed level window.</summary>
-    public int levelMenuActivations;
-
     public void ShowTop(bool show)
     {
         topShown = show;
@@ -91,7 +88,6 @@ public partial class GuiManager
     /// <summary>A level window closed; the level list stores whether the level being left was won.</summary>
     public void ActivateLevelMenuGUIMain(bool complete)
     {
-        levelMenuActivations++;
         if (complete && CommonCanvasGUI.current != null) CommonCanvasGUI.current.OpenLevelCompleteWindow();
         if (LevelController.current != null) LevelController.current.SetLevelConditions(complete);
     }

@@ -89,7 +89,10 @@ public sealed class WindowSceneTests : IDisposable
     {
         w.EnterScene(WindowWorld.Level1);
         w.EnterScene(WindowWorld.Level1 + 1);
-        var display = new GameObject("GUI").AddComponent<GuiManager>();
+        new GameObject("GUI").AddComponent<GuiManager>();
+        var levels = new GameObject("LevelController").AddComponent<LevelController>();
+        w.Run(2);
+        levels.currentLevelComplete = true;
 
         w.Manager.LostLifeActive();
         w.Settle();
@@ -99,6 +102,7 @@ public sealed class WindowSceneTests : IDisposable
         w.Close(CommonWindows.LostLife);
 
         Assert.True(w.IsOpen(CommonWindows.GameStartLevel));
-        Assert.Equal(1, display.levelMenuActivations);
+        // The display told the level list that the level being left was not won.
+        Assert.False(levels.currentLevelComplete);
     }
 }
