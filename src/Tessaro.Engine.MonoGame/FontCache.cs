@@ -14,7 +14,11 @@ internal sealed class FontCache(string fallbackFolder) : IDisposable
     public DynamicSpriteFont Get(Engine.Font? font, float pixelSize, out string? file)
     {
         file = font?.FilePath;
-        var system = font is null ? Fallback() : System(font.FilePath);
+        // The font's own handle saves looking its file up by name for every text of every frame.
+        FontSystem system;
+        if (font is null) system = Fallback();
+        else if (font.BackendHandle is FontSystem held) system = held;
+        else font.BackendHandle = system = System(font.FilePath);
         // Whole pixel sizes keep the glyph cache small while text animates its scale.
         return system.GetFont(Math.Clamp(MathF.Round(pixelSize), 4f, 400f));
     }

@@ -7,6 +7,9 @@ public static partial class RenderSystem
     private static readonly OverlayFrame overlayFrame = new();
     private static readonly List<DrawEntry> entries = new();
 
+    /// <summary>Counts the builds, so a renderer's bounds are worked out once per build (<see cref="Renderer.BuildBounds"/>).</summary>
+    internal static int buildStamp;
+
     /// <summary>The overlay pass of the last <see cref="BuildFrame"/> (also the last element of its result).</summary>
     public static OverlayFrame overlay => overlayFrame;
 
@@ -18,6 +21,7 @@ public static partial class RenderSystem
     public static IReadOnlyList<CameraFrame> BuildFrame()
     {
         frames.Clear();
+        buildStamp++;
         var cams = SortedCameras();
         for (int ci = 0; ci < cams.Count; ci++)
         {
@@ -46,7 +50,7 @@ public static partial class RenderSystem
             float depth = 0f;
             if (d is Renderer r)
             {
-                if (!view.Sees(r.bounds)) continue;
+                if (!view.Sees(r.BuildBounds)) continue;
                 depth = view.Depth(r.transform.position);
             }
             else if (d is Component c)

@@ -35,6 +35,26 @@ public abstract class Renderer : Behaviour, ISortedDrawable
     /// <summary>World-space bounds of what the renderer draws.</summary>
     public abstract Bounds bounds { get; }
 
+    private int buildBoundsStamp = -1;
+    private Bounds buildBounds;
+
+    /// <summary>
+    /// The bounds, worked out once per <see cref="RenderSystem.BuildFrame"/> however many cameras test them;
+    /// nothing moves while the draw lists are built.
+    /// </summary>
+    internal Bounds BuildBounds
+    {
+        get
+        {
+            if (buildBoundsStamp != RenderSystem.buildStamp)
+            {
+                buildBounds = bounds;
+                buildBoundsStamp = RenderSystem.buildStamp;
+            }
+            return buildBounds;
+        }
+    }
+
     /// <summary>Emits the renderer's quads in world space.</summary>
     internal abstract void Collect(DrawList list);
 
@@ -56,5 +76,6 @@ public abstract class Renderer : Behaviour, ISortedDrawable
         base.ResetForCopy();
         registered = false;
         visibleState = false;
+        buildBoundsStamp = -1;
     }
 }
