@@ -61,15 +61,16 @@ public static class ChestBarTemplates
         plus.buttonTrigger.AddPersistentListener(chest.PlusButtonPress);
         chest.openButton = plus;
 
-        var eventMode = WindowPieces.Element(plate.transform, "EventMode", new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(300f, 60f));
+        // Beside the plate, past the plus button: the event's name over the rest of its period.
+        var eventMode = WindowPieces.Element(plate.transform, "EventMode", new Vector2(1f, 0.5f), new Vector2(150f, 0f), new Vector2(200f, 100f));
         chest.eventMode = eventMode.gameObject;
-        chest.eventImage = LevelWindowPieces.LabelImage(eventMode.transform, "Label", Centre, new Vector2(-60f, 0f), new Vector2(170f, 50f));
+        chest.eventImage = LevelWindowPieces.LabelImage(eventMode.transform, "Label", Centre, new Vector2(0f, 24f), new Vector2(200f, 44f));
         var timer = eventMode.gameObject.AddComponent<CountdownTimer>();
         timer.timerId = TimerId.StarChest;
-        timer.timer = WindowPieces.Label(eventMode.transform, "Timer", "", 34, Centre, new Vector2(90f, 0f), new Vector2(130f, 50f), WindowPieces.LightText);
-        var fullMode = WindowPieces.Element(plate.transform, "FullMode", new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(300f, 60f));
+        timer.timer = WindowPieces.Label(eventMode.transform, "Timer", "", 36, Centre, new Vector2(0f, -22f), new Vector2(200f, 48f), WindowPieces.LightText);
+        var fullMode = WindowPieces.Element(plate.transform, "FullMode", new Vector2(1f, 0.5f), new Vector2(150f, 0f), new Vector2(200f, 100f));
         chest.fullMode = fullMode.gameObject;
-        chest.fullImage = LevelWindowPieces.LabelImage(fullMode.transform, "Label", Centre, Vector2.zero, new Vector2(280f, 50f));
+        chest.fullImage = LevelWindowPieces.LabelImage(fullMode.transform, "Label", Centre, Vector2.zero, new Vector2(200f, 44f));
     }
 
     private static void RoyalChestTop(GameObject root)
@@ -93,12 +94,12 @@ public static class ChestBarTemplates
         count.transform.SetParent(chestMode.transform, true);
         plate.transform.Find("Frame")!.SetParent(chestMode.transform, true);
         widget.chestMode = chestMode;
-        widget.chestImage = LevelWindowPieces.LabelImage(plate.transform, "RoyalLabel", new Vector2(0.5f, 0f), new Vector2(30f, -28f), new Vector2(220f, 46f));
+        widget.chestImage = LevelWindowPieces.LabelImage(plate.transform, "RoyalLabel", new Vector2(1f, 0.5f), new Vector2(120f, 0f), new Vector2(200f, 44f));
         var mapMode = WindowPieces.Element(plate.transform, "MapMode", Centre, new Vector2(30f, 0f), new Vector2(220f, 100f));
         widget.mapMode = mapMode.gameObject;
         widget.levelImage = LevelWindowPieces.LabelImage(mapMode.transform, "Label", Centre, new Vector2(0f, 22f), new Vector2(200f, 44f));
         widget.levelText = WindowPieces.Label(mapMode.transform, "Level", "", 44, Centre, new Vector2(0f, -24f), new Vector2(200f, 50f), WindowPieces.LightText);
-        widget.mapImage = LevelWindowPieces.LabelImage(plate.transform, "MapLabel", new Vector2(0.5f, 0f), new Vector2(30f, -28f), new Vector2(220f, 46f));
+        widget.mapImage = LevelWindowPieces.LabelImage(plate.transform, "MapLabel", new Vector2(1f, 0.5f), new Vector2(120f, 0f), new Vector2(200f, 44f));
     }
 
     private static void TimerReset(GameObject root)

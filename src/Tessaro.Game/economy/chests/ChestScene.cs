@@ -1,0 +1,89 @@
+using System.Collections;
+using Tessaro.Engine;
+
+namespace Tessaro.Game;
+
+/// <summary>
+/// A look at the chests on their own, over the top bars: a royal chest window opened on its reward, and the
+/// star-chest bar part-filled beside the royal bar.
+/// </summary>
+public static class ChestScene
+{
+    public const string WindowScene = "chest-window";
+    public const string BarScene = "star-chest-bar";
+
+    /// <summary>The royal chest the window shows.</summary>
+    public static readonly (string bonus, int count) Reward = ("Coins", 300);
+
+    /// <summary>Stars and chest levels the bars show.</summary>
+    public const int Stars = 12;
+    public const int ChestLevelsWon = 1;
+
+    private static readonly string[] Services = { "Settings", "AtlasManager", "GlobalSpriteStorage", "Language", "GUIcanvas", "Timer", "Storage" };
+
+    private static readonly Color backdrop = new(0.36f, 0.55f, 0.78f, 1f);
+
+    public static IEnumerable<SceneDefinition> Definitions() => new[]
+    {
+        new SceneDefinition(WindowScene, "scenes/" + WindowScene + ".scene", _ => Build(true)),
+        new SceneDefinition(BarScene, "scenes/" + BarScene + ".scene", _ => Build(false)),
+    };
+
+    private static void Build(bool window)
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        var cam = cameraObject.AddComponent<Camera>();
+        cam.orthographic = true;
+        cam.orthographicSize = 5f;
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = backdrop;
+        foreach (var (name, template) in BootScene.Services)
+            if (Services.Contains(name)) BootScene.Spawn(name, template);
+        BootScene.Spawn("BonusManager", LevelMapTemplates.BonusManagerTemplate);
+        new GameObject("Chest Demo").AddComponent<ChestDemo>().window = window;
+    }
+}
+
+/// <summary>Sets the scene up once the texts, the saved state and the ledger are there.</summary>
+public class ChestDemo : Behaviour
+{
+    public bool window;
+
+    protected override void OnEnable() => CommonCanvasGUI.OpenWindowEventMethod += Noticed;
+
+    protected override void OnDisable() => CommonCanvasGUI.OpenWindowEventMethod -= Noticed;
+
+    // Listening is what lets the dark panel show.
+    private static void Noticed()
+    {
+    }
+
+    protected override void Start() => StartCoroutine(WhenReady());
+
+    private IEnumerator WhenReady()
+    {
+        while (CommonCanvasGUI.current == null || !LanguageManager.loaded || !Storage.StoragLoaded || BonusManager.current == null) yield return null;
+        CommonCanvasGUI.current.InstantiateGameGUI();
+        while (GUIStartChest.current == null || GUIStartChest.current.firstStart || ChestProgressBar.current == null) yield return null;
+        // In memory only, so a saved game is never touched.
+        Storage.chestStarCompleteCount = ChestScene.Stars;
+        Storage.chestCompleteCount = ChestScene.ChestLevelsWon;
+        if (ChestStarProgressBar.current != null) ChestStarProgressBar.current.ResetChestProgressBar();
+        ChestProgressBar.current.Calculate();
+        if (!window) yield break;
+        BonusManager.current.currentItem.Add(new BonusItem
+        {
+            key = BonusManager.PayRoyalKey,
+            chestType = ChestId.RoyalChest,
+            bonus = ChestScene.Reward.bonus,
+            count = ChestScene.Reward.count,
+        });
+        CommonCanvasGUI.current.AddWindowToQueue(CommonWindows.ChestRoyal, true);
+        var windows = CommonCanvasGUI.current;
+        while (windows.GetCreated(CommonWindows.ChestRoyal) is not { openInProgress: true } cc || !cc.CanvasEnabled()) yield return null;
+        yield return new WaitForSeconds(0.3f);
+        var press = windows.GetCreated(CommonWindows.ChestRoyal)!.GetComponentInChildren<ChestButton>();
+        if (press != null) press.Press();
+    }
+}
