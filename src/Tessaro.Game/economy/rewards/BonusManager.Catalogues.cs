@@ -6,6 +6,7 @@ public partial class BonusManager
     /// <summary>Play start: an untaken level-0 bonus is granted at once; pending rewards get their windows.</summary>
     public void AddBonusFreeStartBonus()
     {
+        Restore();
         foreach (var entry in bonusItem)
         {
             if (entry.level != 0 || entry.added) continue;
@@ -22,6 +23,7 @@ public partial class BonusManager
     /// <summary>The map bonuses of the level just won become pending, and every pending reward is offered.</summary>
     public void AddExistingBonus(bool onComplete)
     {
+        Restore();
         int level = LevelController.current != null ? LevelController.current.currentLevel : -1;
         foreach (var entry in bonusItem)
             if (!entry.added && entry.onComplete == onComplete && entry.level == level) SetCurrentItem(entry);
@@ -33,6 +35,7 @@ public partial class BonusManager
     /// <summary>Whether the map bonus of the level has been taken.</summary>
     public bool IfMapChestOpened(int num)
     {
+        Restore();
         var entry = Array.Find(bonusItem, b => b.level == num);
         return entry != null && entry.added;
     }
@@ -40,6 +43,7 @@ public partial class BonusManager
     /// <summary>The smallest untaken map-bonus level from <paramref name="compareLevel"/> up to the chest level; else the chest level.</summary>
     public int GetNearestMapLevel(int compareLevel)
     {
+        Restore();
         int chestLevel = Loader.GetChestLevel();
         int best = int.MaxValue;
         foreach (var b in bonusItem)
@@ -57,16 +61,22 @@ public partial class BonusManager
     /// <summary>The group of the first untaken welcome-back entry; the last group once all are taken.</summary>
     public long GetWelcomeBackId()
     {
+        Restore();
         if (backItem.Length == 0) return 0;
         var first = Array.Find(backItem, b => !b.added);
         return (first ?? backItem[^1]).level;
     }
 
-    public List<BonusItem> GetWelcomeBackItem(long val) => backItem.Where(b => b.level == val).ToList();
+    public List<BonusItem> GetWelcomeBackItem(long val)
+    {
+        Restore();
+        return backItem.Where(b => b.level == val).ToList();
+    }
 
     /// <summary>Marks taken and grants the group's entries of a granting kind.</summary>
     public void AddWelcomeBackReward(long val)
     {
+        Restore();
         foreach (var entry in backItem)
         {
             if (entry.level != val || !IsGrantingKind(entry.bonus)) continue;

@@ -113,6 +113,7 @@ public partial class BonusManager
     /// <summary>A royal or star chest is full: its next reward becomes pending (a star chest's window opens with <paramref name="map"/> 1).</summary>
     public void ChestProgressReward(ChestId item, int map)
     {
+        Restore();
         switch (item)
         {
             case ChestId.StarChest:

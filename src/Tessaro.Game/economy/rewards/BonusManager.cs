@@ -64,7 +64,8 @@ public partial class BonusManager : Behaviour
 
     /// <summary>
     /// Once per run: numbers the catalogues, marks the taken entries and restores the pending rewards. Runs at
-    /// the ledger's start, or earlier when the star-chest bar starts first.
+    /// the ledger's start, or earlier when the star-chest bar or a caller comes first, so nothing taken can be
+    /// granted again before it.
     /// </summary>
     public void Restore()
     {

@@ -25,6 +25,8 @@ public class MapPlayStart : Behaviour
         started = true;
         CommonCanvasGUI.current.InstantiateGameGUI();
         if (avatar != null) avatar.Create();
+        // The title's play grants the free start bonus and offers the rewards still waiting.
+        if (MapGUI.current != null) MapGUI.current.ActivateGame();
     }
 
     internal static void ResetStatics() => started = false;
