@@ -79,7 +79,12 @@ public class PopMessage : Behaviour
         // OrderBy is stable: equal values keep the order map, royal, star, wheel.
         popMessageStorage = popMessageStorage.Where(p => p.value > 0).OrderBy(p => p.value).ToList();
         fieredPopMessageStorage = popMessageStorage.TakeWhile(p => p.value == popMessageStorage[0].value).ToList();
-        if (fieredPopMessageStorage.Count == 0) return;
+        // Nothing near: an empty plate would be left on screen, so it goes.
+        if (fieredPopMessageStorage.Count == 0)
+        {
+            DisablePopMessage();
+            return;
+        }
         if (_text != null) _text.text = StringParser.GetLevelString(fieredPopMessageStorage[0].value, baseText);
         if (fieredPopMessageStorage.Count > ShownIcons) fieredPopMessageStorage.RemoveAt(fieredPopMessageStorage.Count - 1);
         for (int k = 0; k < fieredPopMessageStorage.Count && k < pivot.Length; k++)

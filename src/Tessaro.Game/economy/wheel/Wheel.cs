@@ -10,7 +10,7 @@ namespace Tessaro.Game;
 /// claims the prize. A paid spin whose claim never came (the game ended between) is remembered, so the next
 /// spin is not paid again and wins the same prize.
 /// </summary>
-public partial class Wheel : Behaviour
+public partial class Wheel : Behaviour, IWindowScreen
 {
     public delegate void WheelRollEvent();
     public delegate void WheelFreeRollEvent();
@@ -138,6 +138,8 @@ public partial class Wheel : Behaviour
     {
         if (free && WheelTop.current != null) WheelTop.current.DestroyMapSign();
     }
+
+    public void ScreenEnd() => End();
 
     public void End()
     {
