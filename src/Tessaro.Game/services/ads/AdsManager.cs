@@ -59,7 +59,7 @@ public partial class AdsManager : Behaviour
     /// <summary>No duplicate check: the scene that holds it loads once per run.</summary>
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         DontDestroyOnLoad(gameObject);
     }
 

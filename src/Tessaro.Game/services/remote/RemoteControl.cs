@@ -35,7 +35,7 @@ public class RemoteControl : Behaviour
     /// <summary>No duplicate check: the scene that holds it loads once per run.</summary>
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         DontDestroyOnLoad(gameObject);
     }
 

@@ -36,7 +36,7 @@ public class AdScreen : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         Input.Capture(this);
     }
 
