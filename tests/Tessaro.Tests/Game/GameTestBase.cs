@@ -6,7 +6,7 @@ namespace Tessaro.Tests.Game;
 
 /// <summary>
 /// What every game test and fixture stands on: the previous run torn down and every static of the game reset
-/// (through the folders' modules) before and after, the log captured, the random source seeded, the platform
+/// (through the folders' modules) and the saves emptied before and after, the log captured, the random source seeded, the platform
 /// services recording, and on request a host with a level built from level-file text.
 /// </summary>
 public abstract class GameTestBase : IDisposable
@@ -20,6 +20,8 @@ public abstract class GameTestBase : IDisposable
         this.seed = seed;
         Log.StdErrEnabled = false;
         ResetGame();
+        // Saves start empty in memory, as on a new machine; a fixture with a data folder points the store there.
+        Prefs.Reset();
         capture = Log.Capture();
         PlatformServices.Use(analytics: Analytics, notifications: Notifications);
         GameRandom.Seed(seed);
@@ -74,6 +76,7 @@ public abstract class GameTestBase : IDisposable
     public virtual void Dispose()
     {
         ResetGame();
+        Prefs.Reset();
         PlatformServices.UseNull();
         capture.Dispose();
         Log.StdErrEnabled = true;
