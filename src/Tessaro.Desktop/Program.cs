@@ -29,9 +29,9 @@ try
     // The game sees the device's screen and language from its first frame; the window follows the screen.
     if (options.Device is { } device) Screen.Profile = DeviceProfile.ByName(device)!;
     SystemLanguageSource.Apply(options.Language);
-    // The platform services, chosen once: the desktop's simulated ads and the remote configuration file;
-    // the others are not built yet, so each is the null one.
-    PlatformServices.Use(ads: new DesktopAds(), remoteConfig: JsonRemoteConfig.ForGame(resources));
+    // The platform services, chosen once: the desktop's simulated ads, the remote configuration file and the
+    // desktop's link opener; the others are not built yet, so each is the null one.
+    PlatformServices.Use(ads: new DesktopAds(), remoteConfig: JsonRemoteConfig.ForGame(resources), links: DesktopLinkOpener.ForGame());
     var engine = new EngineOptions
     {
         ResourcesRoot = resources,

@@ -16,6 +16,7 @@ public static class MapModule
         Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.GameStartLevel, LevelWindowTemplates.GameStartLevel);
         Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.MapStartLevel, LevelWindowTemplates.MapStartLevel);
         LevelMapTemplates.Register();
+        MenuTemplates.Register();
         MapSectionTemplates.Register();
     }
 
@@ -27,13 +28,17 @@ public static class MapModule
         PlayerController.ResetStatics();
         MapEffects.ResetStatics();
         LevelPlaces.ResetStatics();
-        MapPlayStart.ResetStatics();
         MenuGUI.ResetStatics();
+        MainMenu.ResetStatics();
+        MainMenuGUI.ResetStatics();
+        CharChoose.ResetStatics();
         SpawnList.ResetStatics();
         SpawnScript.ResetStatics();
         InputMap.ResetStatics();
         MapCamera.ResetStatics();
         BackgroundManager.ResetStatics();
         MapScene.startAtTop = false;
+        MapScene.skipTitle = false;
+        MapScene.openStartWindow = false;
     }
 }

@@ -91,7 +91,7 @@ public partial class MapStartLevelGUI : Behaviour, IWindowScreen
     {
         pressed = false;
         buttonPressState = -1;
-        if (MenuGUI.current != null) MenuGUI.current.CloseMenuGUI();
+        if (MenuGUI.current != null) MenuGUI.current.BlockControl();
         var levels = LevelController.current;
         if (levels != null)
         {

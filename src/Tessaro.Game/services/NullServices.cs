@@ -29,3 +29,13 @@ public sealed class NullGameServices : IGameServices
 
     public void UnlockAchievement(string id) { }
 }
+
+/// <summary>No link is opened (a machine without a desktop); the request is only logged.</summary>
+public sealed class NullLinkOpener : ILinkOpener
+{
+    public bool Open(string url)
+    {
+        Log.Info("LinkOpener:: no desktop to open a link");
+        return false;
+    }
+}

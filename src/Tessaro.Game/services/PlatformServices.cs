@@ -12,16 +12,18 @@ public static class PlatformServices
     public static INotifications Notifications { get; set; } = new NullNotifications();
     public static IRemoteConfig RemoteConfig { get; set; } = new NullRemoteConfig();
     public static IGameServices GameServices { get; set; } = new NullGameServices();
+    public static ILinkOpener Links { get; set; } = new NullLinkOpener();
 
     /// <summary>Chooses the services; one left out is the null one.</summary>
     public static void Use(IAds? ads = null, IAnalytics? analytics = null, INotifications? notifications = null,
-        IRemoteConfig? remoteConfig = null, IGameServices? gameServices = null)
+        IRemoteConfig? remoteConfig = null, IGameServices? gameServices = null, ILinkOpener? links = null)
     {
         Ads = ads ?? new NullAds();
         Analytics = analytics ?? new NullAnalytics();
         Notifications = notifications ?? new NullNotifications();
         RemoteConfig = remoteConfig ?? new NullRemoteConfig();
         GameServices = gameServices ?? new NullGameServices();
+        Links = links ?? new NullLinkOpener();
     }
 
     /// <summary>Every service the null one.</summary>

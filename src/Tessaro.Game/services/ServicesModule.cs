@@ -5,11 +5,13 @@ public static class ServicesModule
 {
     public const string AdsManagerTemplate = "game/AdsManager";
     public const string RemoteControlTemplate = "game/RemoteControl";
+    public const string GameCenterTemplate = "game/GameCenter";
 
     public static void RegisterTemplates()
     {
         Engine.Templates.Register(AdsManagerTemplate, go => go.AddComponent<AdsManager>());
         Engine.Templates.Register(RemoteControlTemplate, go => go.AddComponent<RemoteControl>());
+        Engine.Templates.Register(GameCenterTemplate, go => go.AddComponent<GameCenter>());
     }
 
     public static void ResetStatics()
@@ -20,5 +22,6 @@ public static class ServicesModule
         BannerStrip.ResetStatics();
         GameTracker.ResetStatics();
         LocalPush.ResetStatics();
+        GameCenter.ResetStatics();
     }
 }

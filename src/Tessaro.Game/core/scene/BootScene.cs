@@ -3,8 +3,8 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>
-/// The boot scene, a placeholder until it gets its logo art: the service objects that must exist from the
-/// start (the settings object first) and the logo with its visibility reporter.
+/// The boot scene: the service objects that must exist from the start (the settings object first), and the
+/// game's logo in front of its own camera with the reporter that tells the loader the logo has been seen.
 /// </summary>
 public static class BootScene
 {
@@ -31,14 +31,28 @@ public static class BootScene
         // The ads client and the remote configuration it waits for stand only here: this scene loads once a run.
         ("RemoteControl", ServicesModule.RemoteControlTemplate),
         ("AdsManager", ServicesModule.AdsManagerTemplate),
+        ("GameCenter", ServicesModule.GameCenterTemplate),
     };
+
+    /// <summary>The boot screen's colour behind the logo.</summary>
+    public static readonly Color Background = new(0.16f, 0.22f, 0.38f, 1f);
+
+    public const string LogoSprite = "logo";
 
     public static void Build(Scene scene)
     {
         foreach (var (name, template) in Services) Spawn(name, template);
+        var camera = new GameObject("BootCamera");
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        var cam = camera.AddComponent<Camera>();
+        cam.orthographic = true;
+        cam.orthographicSize = 6f;
+        cam.backgroundColor = Background;
         var logo = new GameObject("Logo");
+        var picture = logo.AddComponent<SpriteRenderer>();
+        picture.sprite = WindowLook.Sprite(LogoSprite);
         logo.AddComponent<CheckObjectVisible>();
-        logo.AddComponent<LogoShownPlaceholder>();
+        logo.AddComponent<BootLogo>();
     }
 
     /// <summary>A copy of the template named as the game looks it up, or nothing when it is not registered.</summary>
@@ -53,13 +67,16 @@ public static class BootScene
 }
 
 /// <summary>
-/// Stands in for the logo renderer's visibility report until the boot scene has its logo: the logo
-/// counts as seen at its first frame.
+/// A build without the logo's picture (no atlases) has nothing a camera can see: the logo counts as seen at
+/// its first frame, so the run still goes on to the title map.
 /// </summary>
-public class LogoShownPlaceholder : Behaviour
+public class BootLogo : Behaviour
 {
     protected override void Start()
     {
+        var picture = GetComponent<SpriteRenderer>();
+        if (picture != null && picture.sprite != null) return;
+        Log.Info("BootLogo:: no logo picture; counted as seen");
         var reporter = GetComponent<CheckObjectVisible>();
         if (reporter != null) reporter.OnBecameVisible();
     }

@@ -46,10 +46,11 @@ public static class WindowSettings
 
     /// <summary>
     /// The bars that belong to the map and go away in levels. The coins and lives bars are not among them:
-    /// the manager shows and hides those itself (over the shops and continue offers in a level too).
+    /// the manager shows and hides those itself (over the shops and continue offers in a level too); nor is
+    /// the settings menu, which serves in levels as on the map.
     /// </summary>
     public static bool DisableInGame(CommonWindows cw) =>
-        NoWindow(cw) && cw != CommonWindows.CoinTop && cw != CommonWindows.LifeTop;
+        NoWindow(cw) && cw != CommonWindows.CoinTop && cw != CommonWindows.LifeTop && cw != CommonWindows.Menu;
 
     /// <summary>No window queues a follow-up window of its own.</summary>
     public static CommonWindows ExecuteNext(CommonWindows cw) => CommonWindows.None;

@@ -31,7 +31,7 @@ public class MagicWand5 : Behaviour
 
     protected override void Start()
     {
-        if (MenuGUI.current != null) MenuGUI.current.gameObject.SendMessage("BlockControl", SendMessageOptions.DontRequireReceiver);
+        if (MenuGUI.current != null) MenuGUI.current.BlockControl();
         if (BonusScript.current != null) BonusScript.current.EnableSuperWand();
         if (BlockSpawn.current != null) BlockSpawn.current.SetActiveSpawnPoint(false);
     }
@@ -41,7 +41,7 @@ public class MagicWand5 : Behaviour
         // Not on the scene's teardown, nor after a blast that won or lost the level: a hint then is for a
         // board nobody plays.
         if (InPlay() && HintManager.current != null) HintManager.current.CalculateHint();
-        if (MenuGUI.current != null) MenuGUI.current.gameObject.SendMessage("UnBlockControl", SendMessageOptions.DontRequireReceiver);
+        if (MenuGUI.current != null) MenuGUI.current.UnBlockControl();
         Map.DestroyBlockEventMethod -= DestroyBlockEvent;
     }
 

@@ -102,6 +102,7 @@ public class Goals : Behaviour
         foreach (var go in instatiatedBlocks)
             if (go != null) Destroy(go);
         instatiatedBlocks.Clear();
+        if (MenuGUI.current != null) MenuGUI.current.UnBlockControl();
         if (root != null) root.SetActive(false);
         else gameObject.SetActive(false);
     }

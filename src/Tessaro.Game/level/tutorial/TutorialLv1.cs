@@ -66,7 +66,7 @@ public partial class TutorialLv1
         foreach (var go in activateGamobject)
             if (go != null) go.SetActive(true);
         if (anim != null) anim.enabled = true;
-        if (MenuGUI.current != null) MenuGUI.current.gameObject.SendMessage("UnBlockControl", SendMessageOptions.DontRequireReceiver);
+        if (MenuGUI.current != null) MenuGUI.current.UnBlockControl();
         RaiseTutorialStart();
     }
 

@@ -16,7 +16,6 @@ public static partial class MapScene
     {
         foreach (var (name, template) in MapObjects)
             if (GameObject.Find(name) == null) BootScene.Spawn(name, template);
-        new GameObject("MapPlayStart").AddComponent<MapPlayStart>();
         if (openStartWindow) new GameObject("MapStartWindowProbe").AddComponent<MapStartWindowProbe>();
     }
 }

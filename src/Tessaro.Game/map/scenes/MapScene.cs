@@ -26,9 +26,18 @@ public static partial class MapScene
     {
         foreach (var (name, template) in Services)
             if (GameObject.Find(name) == null) BootScene.Spawn(name, template);
-        if (scene.name == SceneLayout.TitleMapName) new GameObject("TitleMenuHandOver").AddComponent<TitleMenuHandOver>();
         AddObjects(scene);
+        // The title menu stands over the title map; a map opened on its own, before any play, gets it too.
+        if (scene.name == SceneLayout.TitleMapName || !MainMenuGUI.played) AddTitleMenu();
         if (startAtTop) new GameObject("MapTopProbe").AddComponent<MapTopProbe>();
+    }
+
+    private static void AddTitleMenu()
+    {
+        var menu = BootScene.Spawn(SetSelectedButton.TitleMenuName, MenuTemplates.TitleMenuTemplate);
+        // The map takes no touches while the title menu is there.
+        if (menu != null && InputMap.current != null) InputMap.current.mainMenu = menu;
+        if (menu != null && skipTitle) menu.AddComponent<TitlePlayProbe>();
     }
 
     /// <summary>The map scenes' further objects (the avatar, the menus), added where those are built.</summary>

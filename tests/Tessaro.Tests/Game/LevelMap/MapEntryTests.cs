@@ -3,7 +3,7 @@ using Tessaro.Game;
 
 namespace Tessaro.Tests.Game.LevelMap;
 
-/// <summary>The game's own title map: the avatar walks to the frontier, and a press of a button starts its level.</summary>
+/// <summary>The game's own title map: after the title menu's play the avatar walks to the frontier, and a press of a button starts its level.</summary>
 public sealed class MapEntryTests
 {
     private static bool Arrived(List<string> events) => events.Contains("end");
@@ -24,6 +24,7 @@ public sealed class MapEntryTests
     {
         List<string> events = new();
         using var w = new ShippedMapWorld(SceneLayout.TitleMapName, beforeStart: () => events = Watch());
+        w.PlayTitle();
         Assert.True(w.Host.RunUntil(() => Arrived(events), 600), "the avatar did not arrive; log: " + string.Join(" | ", w.LogLines.TakeLast(5)));
 
         var avatar = PlayerController.current!;
@@ -46,6 +47,7 @@ public sealed class MapEntryTests
     {
         List<string> events = new();
         using var w = new ShippedMapWorld(SceneLayout.TitleMapName, currentLevel: 3, beforeStart: () => events = Watch());
+        w.PlayTitle();
         Assert.True(w.Host.RunUntil(() => Arrived(events), 600), "the avatar did not arrive");
         Assert.True(LevelController.current!.TryGetLevelPosition(3, out var button3));
         Assert.Equal(button3 + PlayerController.current!.playerButtonOffset, PlayerController.current.transform.position);
@@ -70,6 +72,7 @@ public sealed class MapEntryTests
     {
         List<string> events = new();
         using var w = new ShippedMapWorld(SceneLayout.TitleMapName, beforeStart: () => events = Watch());
+        w.PlayTitle();
         Assert.True(w.Host.RunUntil(() => Arrived(events), 600), "the avatar did not arrive");
         var first = ButtonOf(1);
         first.ButtonStartPress();

@@ -43,6 +43,21 @@ public sealed class ShippedMapWorld : GameTestBase
         Host.Run(frames);
     }
 
+    /// <summary>The title menu's play button once it shows and takes presses, else none.</summary>
+    public static GUIButton? TitlePlayButton() => EngineObject.FindObjectsOfType<GUIButton>()
+        .FirstOrDefault(b => b.name == "PlayButton" && b.gameObject.activeInHierarchy && b.ctrl != null);
+
+    /// <summary>A click with the mouse on the title menu's play, then the frames until the menu has given way to the game.</summary>
+    public void PlayTitle()
+    {
+        Assert.True(Host.RunUntil(() => TitlePlayButton() != null, 900), "the title menu did not show");
+        Run(2);
+        var at = PointerHand.Screen(TitlePlayButton()!.GetComponent<RectTransform>()!);
+        Pointer(true, at.x, at.y, 2);
+        Pointer(false, at.x, at.y, 2);
+        Assert.True(Host.RunUntil(() => GameObject.Find(SetSelectedButton.TitleMenuName) == null, 300), "the title menu did not give way to the game");
+    }
+
     public override void Dispose()
     {
         ResetGame();

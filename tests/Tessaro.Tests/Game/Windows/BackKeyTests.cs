@@ -149,8 +149,15 @@ public sealed class BackKeyTests : IDisposable
     public void In_button_mode_Pause_closes_the_window_and_leaves_the_mode()
     {
         GlobalVariable._ForceJoysticInEditor = true;
-        var menu = new GameObject("Menu").AddComponent<MenuGUI>();
-        menu.opened = true;
+        var menuObject = new GameObject("Menu");
+        var animator = menuObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = MenuAnimations.Panel("Panel", "Open");
+        new GameObject("Panel").transform.SetParent(menuObject.transform, false);
+        var menu = menuObject.AddComponent<MenuGUI>();
+        w.Run(30);
+        menu.OpenButtonPress();
+        w.Run(30);
+        Assert.True(menu.opened);
         var window = new GameObject("Window").AddComponent<Receiver>();
         back.AddWindow(window);
         back.SetButtonMode(back.CC_MenuGUI, true);
@@ -160,6 +167,7 @@ public sealed class BackKeyTests : IDisposable
         PressButton(GlobalVariable.pauseB);
 
         Assert.Equal(1, window.presses);
+        w.Run(30);
         Assert.False(menu.opened);
         Assert.Equal(NavigateMode.Map, back.navigateMode);
         Assert.False(PlayerController.blockControl);
