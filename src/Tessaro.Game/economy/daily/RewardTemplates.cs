@@ -11,7 +11,7 @@ public static class RewardTemplates
     private static readonly Vector2 Centre = LevelWindowPieces.Centre;
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 ClaimSize = new(520f, 150f);
-    public static readonly Vector2 DailySize = new(960f, 1300f);
+    public static readonly Vector2 DailySize = new(960f, 1180f);
     public static readonly Vector2 WelcomeSize = new(900f, 1050f);
 
     public static void Register()
@@ -29,7 +29,7 @@ public static class RewardTemplates
         var gui = panel.gameObject.AddComponent<DailyReward>();
         gui.anim = panel.gameObject.GetComponent<Animator>() ?? panel.gameObject.AddComponent<Animator>();
         Header(panel, out gui.imageText);
-        gui.messageText = WindowPieces.Label(panel.transform, "Message", "", 42, Centre, new Vector2(0f, 430f), new Vector2(860f, 120f), WindowPieces.TextColour);
+        gui.messageText = WindowPieces.Label(panel.transform, "Message", "", 42, Centre, new Vector2(0f, 395f), new Vector2(860f, 120f), WindowPieces.TextColour);
 
         var days = RewardValues.Catalogue(RewardValues.DayItems);
         gui.dayText = new Text?[7];
@@ -41,7 +41,7 @@ public static class RewardTemplates
             int inRow = top ? i : i - 4;
             int rowCount = top ? 4 : 3;
             float x = (inRow - (rowCount - 1) / 2f) * 215f;
-            float y = top ? 190f : -120f;
+            float y = top ? 170f : -135f;
             var cell = WindowPieces.Element(panel.transform, "Day" + i, Centre, new Vector2(x, y), new Vector2(195f, 280f));
             var image = WindowPieces.Picture(cell, "panel_inner", DailyReward.DayColour);
             image.raycastTarget = false;

@@ -12,13 +12,13 @@ public static class WheelTemplates
     public const int SignOrder = 45;
 
     private static readonly Vector2 Centre = LevelWindowPieces.Centre;
-    public static readonly Vector2 WindowSize = new(960f, 1400f);
-    public static readonly Vector2 DiscSize = new(780f, 780f);
-    public static readonly Vector2 DiscCentre = new(0f, 120f);
+    public static readonly Vector2 WindowSize = new(960f, 1260f);
+    public static readonly Vector2 DiscSize = new(700f, 700f);
+    public static readonly Vector2 DiscCentre = new(0f, 90f);
     private static readonly Vector2 PressSize = new(520f, 150f);
 
     /// <summary>Distance of the prizes from the disc's centre, in canvas units.</summary>
-    public const float PrizeRadius = 255f;
+    public const float PrizeRadius = 230f;
 
     public static void Register()
     {
@@ -56,7 +56,7 @@ public static class WheelTemplates
             var icon = WindowPieces.Element(slot.transform, "Icon", Centre, new Vector2(0f, 25f), new Vector2(110f, 110f));
             WindowPieces.Picture(icon, PrizeSprite(prize.item), WindowPieces.ActionColour).raycastTarget = false;
             WindowPieces.Label(slot.transform, "Count", prize.count.ToString(System.Globalization.CultureInfo.InvariantCulture), 40,
-                Centre, new Vector2(0f, -55f), new Vector2(150f, 56f), WindowPieces.LightText);
+                Centre, new Vector2(0f, -55f), new Vector2(150f, 56f), WindowPieces.TextColour);
         }
         var hub = WindowPieces.Element(panel.transform, "Hub", Centre, DiscCentre, new Vector2(170f, 170f));
         WindowPieces.Picture(hub, "wheel_hub", WindowPieces.PanelColour).raycastTarget = false;
