@@ -16,9 +16,6 @@ public class BonusParticleRenderer : Behaviour
     /// <summary>The same queue, read-only.</summary>
     public IReadOnlyList<MatchBonusParticleTarget> targets => target;
 
-    /// <summary>Effects played so far in this level.</summary>
-    public int playedCount;
-
     protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     protected override void OnDestroy()
@@ -36,7 +33,6 @@ public class BonusParticleRenderer : Behaviour
         {
             int index = t.horizontal ? CommonPoolIndex.LineBonusHorizontal : CommonPoolIndex.LineBonusVertical;
             if (pools != null) pools.GetPooledObject(0, index, t.pos, Vector3.zero);
-            playedCount++;
         }
         ResetTarget();
     }

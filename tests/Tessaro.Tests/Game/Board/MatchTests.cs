@@ -5,8 +5,14 @@ namespace Tessaro.Tests.Game.Board;
 
 public class MatchTests
 {
-    private static BoardFixture Level(string board, string piece, string extra = "") =>
-        new("board\n" + board + "\nend\ncolours Red Green Blue\nmoves 30\ngoal Score 1000\n" + piece + "\n" + extra);
+    private static BoardFixture Level(string board, string piece, string extra = "", bool withEffects = false) =>
+        new("board\n" + board + "\nend\ncolours Red Green Blue\nmoves 30\ngoal Score 1000\n" + piece + "\n" + extra, afterBuild: () =>
+        {
+            if (!withEffects) return;
+            // The effect pool, whose handed-out objects show what was played.
+            CoreModule.RegisterFx();
+            EngineObject.Instantiate(Resources.Load<GameObject>("game/SpawnPoolCommon")!);
+        });
 
     private static int Tiles(BoardFixture f)
     {
@@ -30,13 +36,14 @@ public class MatchTests
     [InlineData("G B _\nG _ _\n_ _ _\n_ _ _\nR _ _", "piece top Green Green", 2, 0, 5, 10, 2)]
     public void Runs_clear_with_their_line_bonus(string board, string piece, int r, int c, int cleared, int score, int effects)
     {
-        using var f = Level(board, piece);
+        using var f = Level(board, piece, withEffects: true);
         int before = Tiles(f);
         f.Place(r, c);
         f.Host.Run(1);
         Assert.Equal(before + 2 - cleared, Tiles(f));
         Assert.Equal(score, PlayerVariable.score);
-        Assert.Equal(effects, BonusParticleRenderer.current!.playedCount);
+        // Each line bonus shows its sweep, handed out by the effect pool.
+        Assert.Equal(effects, EngineObject.FindObjectsOfType<Transform>().Count(t => t.name is "LineBonusHorizontal(Clone)" or "LineBonusVertical(Clone)"));
         Assert.Equal(cleared, f.Map.matchPositions.Count);
     }
 
