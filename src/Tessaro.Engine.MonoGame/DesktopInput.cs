@@ -48,8 +48,13 @@ internal sealed class DesktopInput(Letterbox letterbox, SdlPointerEvents? pointe
         lastWheel = mouse.ScrollWheelValue;
         wheelKnown = true;
 
-        var keys = Keyboard.GetState();
-        foreach (var (key, code) in keyMap) InputFeed.SetKey(code, keys.IsKeyDown(key));
+        // Keys from the window's events (a tap inside one frame still counts), else read once a frame.
+        if (pointerEvents is not null) FeedKeys(pending);
+        else
+        {
+            var keys = Keyboard.GetState();
+            foreach (var (key, code) in keyMap) InputFeed.SetKey(code, keys.IsKeyDown(key));
+        }
 
         var pad = GamePad.GetState(0);
         if (pad.IsConnected)
@@ -67,6 +72,7 @@ internal sealed class DesktopInput(Letterbox letterbox, SdlPointerEvents? pointe
         for (int i = 0; i < pending; i++)
         {
             var e = events[i];
+            if (e.Button == SdlPointerEvents.KeyEvent) continue;
             var at = ToScreen(e.X, e.Y);
             switch (e.Button)
             {
@@ -78,6 +84,15 @@ internal sealed class DesktopInput(Letterbox letterbox, SdlPointerEvents? pointe
         }
     }
 
+    private void FeedKeys(int pending)
+    {
+        for (int i = 0; i < pending; i++)
+        {
+            var e = events[i];
+            if (e.Button == SdlPointerEvents.KeyEvent && sdlKeys.TryGetValue(e.X, out var code)) InputFeed.SetKey(code, e.Down);
+        }
+    }
+
     private EVector2 ToScreen(int x, int y)
     {
         var p = letterbox.ToScreen(new XVector2(x, y));
@@ -85,6 +100,27 @@ internal sealed class DesktopInput(Letterbox letterbox, SdlPointerEvents? pointe
     }
 
     public void Dispose() => pointerEvents?.Dispose();
+
+    private static readonly Dictionary<int, KeyCode> sdlKeys = BuildSdlKeyMap();
+
+    // SDL's key codes: the character for printable keys, the scan code with bit 30 set for the others.
+    private static Dictionary<int, KeyCode> BuildSdlKeyMap()
+    {
+        const int scan = 1 << 30;
+        var map = new Dictionary<int, KeyCode>
+        {
+            [27] = KeyCode.Escape, [13] = KeyCode.Return, [32] = KeyCode.Space, [8] = KeyCode.Backspace, [9] = KeyCode.Tab,
+            [127] = KeyCode.Delete,
+            [scan | 0x52] = KeyCode.UpArrow, [scan | 0x51] = KeyCode.DownArrow, [scan | 0x50] = KeyCode.LeftArrow, [scan | 0x4F] = KeyCode.RightArrow,
+            [scan | 0xE1] = KeyCode.LeftShift, [scan | 0xE5] = KeyCode.RightShift, [scan | 0xE0] = KeyCode.LeftControl, [scan | 0xE4] = KeyCode.RightControl,
+            [scan | 0xE2] = KeyCode.LeftAlt, [scan | 0xE6] = KeyCode.RightAlt,
+            [scan | 0x4A] = KeyCode.Home, [scan | 0x4D] = KeyCode.End, [scan | 0x4B] = KeyCode.PageUp, [scan | 0x4E] = KeyCode.PageDown,
+        };
+        for (int i = 0; i < 26; i++) map['a' + i] = KeyCode.A + i;
+        for (int i = 0; i < 10; i++) map['0' + i] = KeyCode.Alpha0 + i;
+        for (int i = 0; i < 12; i++) map[scan | (0x3A + i)] = KeyCode.F1 + i;
+        return map;
+    }
 
     private static (Keys, KeyCode)[] BuildKeyMap()
     {

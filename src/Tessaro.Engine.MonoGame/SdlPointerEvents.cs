@@ -3,18 +3,28 @@ namespace Tessaro.Engine.MonoGame;
 using System.Runtime.InteropServices;
 
 /// <summary>
-/// The mouse as the window receives it: every motion and button event SDL delivers to our window, kept in
-/// order until the next frame reads them. MonoGame's <c>Mouse.GetState</c> answers SDL's global pointer
+/// The mouse and the keys as the window receives them: every motion, button and key event SDL delivers to our
+/// window, kept in order until the next frame reads them. MonoGame's <c>Mouse.GetState</c> answers SDL's global pointer
 /// query, which on X11 stays at the press point while a button is held by injected input (xdotool,
 /// remote desktops), and it only reports the buttons' level at the moment it is asked, so a press and
 /// release inside one frame are never seen. An event watch sees both.
 /// </summary>
 internal sealed class SdlPointerEvents : IDisposable
 {
-    /// <summary>One event: a motion (<see cref="Button"/> 0) or a button going down or up, in window pixels.</summary>
+    /// <summary>
+    /// One event: a motion (<see cref="Button"/> 0) or a mouse button going down or up, in window pixels; or a
+    /// key (<see cref="Button"/> <see cref="KeyEvent"/>, its SDL key code in <see cref="X"/>) going down or up.
+    /// </summary>
     public readonly record struct PointerEvent(int Button, bool Down, int X, int Y);
 
-    private const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+    /// <summary>The <see cref="PointerEvent.Button"/> of a key event.</summary>
+    public const int KeyEvent = -1;
+
+    private const uint KeyDown = 0x300, KeyUp = 0x301, MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+
+    // Offsets in SDL_KeyboardEvent (SDL 2): type, timestamp, windowID, state, repeat, two pad bytes, then the
+    // key symbol's scan code and key code.
+    private const int RepeatOffset = 13, KeyCodeOffset = 20;
 
     // Offsets in SDL_MouseMotionEvent / SDL_MouseButtonEvent (SDL 2): type, timestamp, windowID, which, then
     // the motion's state or the button's button/state/clicks bytes, then x and y.
@@ -88,12 +98,22 @@ internal sealed class SdlPointerEvents : IDisposable
     private int OnEvent(IntPtr userdata, IntPtr e)
     {
         uint type = (uint)Marshal.ReadInt32(e);
-        if (type is not (MouseMotion or MouseButtonDown or MouseButtonUp)) return 1;
+        if (type is not (MouseMotion or MouseButtonDown or MouseButtonUp or KeyDown or KeyUp)) return 1;
         if ((uint)Marshal.ReadInt32(e, WindowIdOffset) != windowId) return 1;
-        int x = Marshal.ReadInt32(e, XOffset), y = Marshal.ReadInt32(e, YOffset);
-        var ev = type == MouseMotion
-            ? new PointerEvent(0, false, x, y)
-            : new PointerEvent(Marshal.ReadByte(e, ButtonOffset), type == MouseButtonDown, x, y);
+        PointerEvent ev;
+        if (type is KeyDown or KeyUp)
+        {
+            // A held key's repeats change nothing.
+            if (Marshal.ReadByte(e, RepeatOffset) != 0) return 1;
+            ev = new PointerEvent(KeyEvent, type == KeyDown, Marshal.ReadInt32(e, KeyCodeOffset), 0);
+        }
+        else
+        {
+            int x = Marshal.ReadInt32(e, XOffset), y = Marshal.ReadInt32(e, YOffset);
+            ev = type == MouseMotion
+                ? new PointerEvent(0, false, x, y)
+                : new PointerEvent(Marshal.ReadByte(e, ButtonOffset), type == MouseButtonDown, x, y);
+        }
         lock (gate)
         {
             if (count > 0 && ev.Button == 0 && buffer[count - 1].Button == 0) buffer[count - 1] = ev;
