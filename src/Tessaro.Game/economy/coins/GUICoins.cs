@@ -22,9 +22,19 @@ public class GUICoins : Behaviour
         Singleton.Release(ref current, this);
     }
 
-    protected override void OnEnable() => Storage.CoinsBalanceChangedEventMethod += ActivateAnimation;
+    protected override void OnEnable()
+    {
+        Storage.CoinsBalanceChangedEventMethod += ActivateAnimation;
+        ChestReward.ChestOpenWindowEventMethod += BlockButtons;
+        ChestReward.ChestCloseWindowEventMethod += UnBlockButtons;
+    }
 
-    protected override void OnDisable() => Storage.CoinsBalanceChangedEventMethod -= ActivateAnimation;
+    protected override void OnDisable()
+    {
+        Storage.CoinsBalanceChangedEventMethod -= ActivateAnimation;
+        ChestReward.ChestOpenWindowEventMethod -= BlockButtons;
+        ChestReward.ChestCloseWindowEventMethod -= UnBlockButtons;
+    }
 
     protected override void Start() => UpdateCoinsText();
 

@@ -40,9 +40,19 @@ public class GUILife : Behaviour
         Singleton.Release(ref current, this);
     }
 
-    protected override void OnEnable() => Storage.LifeChangeEventMethod += LifeRefill;
+    protected override void OnEnable()
+    {
+        Storage.LifeChangeEventMethod += LifeRefill;
+        ChestReward.ChestOpenWindowEventMethod += BlockButtons;
+        ChestReward.ChestCloseWindowEventMethod += UnBlockButtons;
+    }
 
-    protected override void OnDisable() => Storage.LifeChangeEventMethod -= LifeRefill;
+    protected override void OnDisable()
+    {
+        Storage.LifeChangeEventMethod -= LifeRefill;
+        ChestReward.ChestOpenWindowEventMethod -= BlockButtons;
+        ChestReward.ChestCloseWindowEventMethod -= UnBlockButtons;
+    }
 
     protected override void Start() => StartCoroutine(LabelWhenLoaded());
 

@@ -63,6 +63,25 @@ public sealed class ChestWindowTests
     }
 
     [Fact]
+    public void The_coin_and_life_counters_take_no_press_while_a_chest_window_is_open()
+    {
+        using var w = new LedgerWorld(windows: true);
+        foreach (var bar in new[] { CommonWindows.CoinTop, CommonWindows.LifeTop })
+            EngineObject.Instantiate(Resources.Load<GameObject>(CommonCanvasGUI.TemplateFolder + bar)!);
+        w.Run(40);
+        var buttons = GUICoins.current!.disableButtonList.Concat(GUILife.current!.disableButtonList).Where(b => b != null).ToList();
+        Assert.NotEmpty(buttons);
+        w.Ledger.SetCurrentItem(Star("Coins", 100));
+
+        var cc = Open(w, CommonWindows.ChestStar);
+        Assert.All(buttons, b => Assert.False(b!.interactable));
+        cc.CloseWindow();
+        Assert.True(Closed(w, CommonWindows.ChestStar));
+
+        Assert.All(buttons, b => Assert.True(b!.interactable));
+    }
+
+    [Fact]
     public void A_window_closed_before_the_claim_pays_nothing_and_the_reward_stays_pending()
     {
         using var w = new LedgerWorld(windows: true);
