@@ -15,12 +15,6 @@ public partial class GameManager
     /// <summary>What each queue entry calls, as "Type.Method", in queue order.</summary>
     public readonly List<string> eventNames = new();
 
-    /// <summary>The entries the current (or last) pass has called so far, in order.</summary>
-    public readonly List<string> passCalls = new();
-
-    /// <summary>Reports of finished actions in the current (or last) pass.</summary>
-    public int passReports;
-
     /// <summary>A queued action is running.</summary>
     public bool turnInProgress;
 
@@ -94,7 +88,8 @@ public partial class GameManager
         string label = target.GetType().Name + "." + method;
         eventList.Add(() =>
         {
-            passCalls.Add(label);
+            // The queue's trace, for whoever reads the debug log (tests follow a pass through it).
+            if (Log.DebugEnabled) Log.Debug("GameManager:: queue calls " + label);
             action();
         });
         eventNames.Add(label);
@@ -116,9 +111,8 @@ public partial class GameManager
         passRoutine = null;
         turnInProgress = false;
         pauseCoroutine = false;
-        passCalls.Clear();
-        passReports = 0;
         passNumber++;
+        if (Log.DebugEnabled) Log.Debug("GameManager:: queue pass " + passNumber);
         passRoutine = StartCoroutine(Pass(passNumber));
     }
 
@@ -147,14 +141,14 @@ public partial class GameManager
     /// <summary>A queued action has ended; <paramref name="caller"/> only names it.</summary>
     public void EventEnd(string caller)
     {
-        passReports++;
+        if (Log.DebugEnabled) Log.Debug("GameManager:: queue report " + caller);
         turnInProgress = false;
     }
 
     /// <summary>The victory check found the level not won.</summary>
     public void EndTurn()
     {
-        passReports++;
+        if (Log.DebugEnabled) Log.Debug("GameManager:: queue report EndTurn");
         turnInProgress = false;
     }
 

@@ -53,7 +53,10 @@ public sealed class FieldFixture : IDisposable
     public int Action(Action action, Action? midway = null)
     {
         var gm = Manager;
-        int reports = gm.passReports;
+        // The queue's reports are read from its debug trace.
+        Log.DebugEnabled = true;
+        int mark = LogLines.Count;
+        int Reports() => LogLines.Skip(mark).Count(l => l.Contains("GameManager:: queue report", StringComparison.Ordinal));
         gm.turnInProgress = true;
         int start = Time.frameCount;
         action();
@@ -61,12 +64,13 @@ public sealed class FieldFixture : IDisposable
         bool ended = Host.RunUntil(() =>
         {
             if (!midwayDone && AnySliding()) { midway!(); midwayDone = true; }
-            return gm.passReports > reports;
+            return Reports() > 0;
         }, MaxFrames);
         Assert.True(ended, "the action never reported its end");
         int frames = Time.frameCount - start;
         Host.Run(40);
-        Assert.True(gm.passReports == reports + 1, "the action reported its end " + (gm.passReports - reports) + " times");
+        Assert.True(Reports() == 1, "the action reported its end " + Reports() + " times");
+        Log.DebugEnabled = false;
         Assert.False(gm.turnInProgress);
         return frames;
     }
