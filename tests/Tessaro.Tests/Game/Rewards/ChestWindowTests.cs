@@ -1,5 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Game;
+using Tessaro.Tests.Fakes;
+using Tessaro.Tests.Game.Services;
 
 namespace Tessaro.Tests.Game.Rewards;
 
@@ -79,6 +81,28 @@ public sealed class ChestWindowTests
         Assert.True(Closed(w, CommonWindows.ChestStar));
 
         Assert.All(buttons, b => Assert.True(b!.interactable));
+    }
+
+    [Theory]
+    [InlineData(CommonWindows.ChestRoyal, 1)]
+    [InlineData(CommonWindows.Chest, 0)]
+    public void An_interstitial_follows_the_opening_only_in_the_windows_that_ask_for_one(CommonWindows window, int shown)
+    {
+        using var w = new LedgerWorld(windows: true);
+        var remote = new FakeRemoteConfig();
+        remote.Values["interstential_fired_level"] = 1;
+        var ads = new FakeAds();
+        AdsRun.Start(w.Host, ads, remote);
+        w.Ledger.SetCurrentItem(window == CommonWindows.Chest
+            ? new BonusItem { key = "Bonus", id = 1, chestType = ChestId.MapChest, bonus = "Coins", count = 30 }
+            : Royal("Coins", 300));
+        var gui = Open(w, window).GetComponentInChildren<ChestReward>()!;
+
+        gui.GetComponentInChildren<ChestButton>()!.Press();
+        Assert.True(w.Host.RunUntil(() => !gui.stateOpen, 200), "the chest did not open");
+        w.Run(5);
+
+        Assert.Equal(shown, ads.Interstitials.Sum(a => a.Shows));
     }
 
     [Fact]
