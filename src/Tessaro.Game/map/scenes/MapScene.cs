@@ -20,6 +20,9 @@ public static partial class MapScene
         ("SpawnScript", MapSectionTemplates.SpawnScriptTemplate),
         ("InputMap", MapSectionTemplates.InputMapTemplate),
         ("BackgroundManager", MapSectionTemplates.BackgroundTemplate),
+        // The map's flights (the wheel's sign, stars and coins to the bars) come from the common pool.
+        ("SpawnPoolCommon", "game/SpawnPoolCommon"),
+        ("SplineManager", "game/SplineManager"),
     }).ToArray();
 
     public static void Build(Scene scene)
