@@ -62,8 +62,8 @@ internal sealed class TextureCache(GraphicsDevice device) : ITextureLoader, IDis
             pending.RemoveAt(i--);
             var image = decode.IsCompletedSuccessfully ? decode.Result : Fallback(texture.FilePath!, decode.Exception!.GetBaseException());
             Upload(texture, image);
-            // Its pixels are garbage now; collected at once, their memory serves the next atlases.
-            if (pending.Count > 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+            // Its pixels are garbage now; collected and handed back at once, so the start never holds them all.
+            if (pending.Count > 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         if (pending.Count == 0) ReleasePixels();
     }
