@@ -12,18 +12,8 @@ public partial class AdsManager
 {
     private void HookRewardedVideo(IRewardedVideoAd video)
     {
-        video.Loaded += () =>
-        {
-            Log.Debug("HandleRewardBasedVideoLoaded event received");
-            ResetRepeatInterval();
-            var name = video.MediationAdapterClassName();
-            Queue(() => SendAdSource(name));
-        };
-        video.FailedToLoad += message =>
-        {
-            Log.Debug("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
-            Queue(() => ReFetchAds(AdsType.RewardedVideo));
-        };
+        HookLoad(video, AdsType.RewardedVideo, "HandleRewardBasedVideoLoaded event received",
+            "HandleRewardBasedVideoFailedToLoad event received with message: ");
         video.Opening += () =>
         {
             Log.Debug("HandleRewardBasedVideoOpened event received");
@@ -46,18 +36,8 @@ public partial class AdsManager
 
     private void HookInterstitial(IInterstitialAd ad)
     {
-        ad.Loaded += () =>
-        {
-            Log.Debug("HandleInterstitialLoaded event received");
-            ResetRepeatInterval();
-            var name = ad.MediationAdapterClassName();
-            Queue(() => SendAdSource(name));
-        };
-        ad.FailedToLoad += message =>
-        {
-            Log.Debug("HandleInterstitialFailedToLoad event received with message: " + message);
-            Queue(() => ReFetchAds(AdsType.Interstential));
-        };
+        HookLoad(ad, AdsType.Interstential, "HandleInterstitialLoaded event received",
+            "HandleInterstitialFailedToLoad event received with message: ");
         ad.Opening += () =>
         {
             Log.Debug("HandleInterstitialOpened event received");
@@ -73,21 +53,27 @@ public partial class AdsManager
 
     private void HookBanner(IBannerAd banner)
     {
-        banner.Loaded += () =>
-        {
-            Log.Debug("HandleAdLoaded event received");
-            ResetRepeatInterval();
-            var name = banner.MediationAdapterClassName();
-            Queue(() => SendAdSource(name));
-        };
-        banner.FailedToLoad += message =>
-        {
-            Log.Debug("HandleFailedToReceiveAd event received with message: " + message);
-            Queue(() => ReFetchAds(AdsType.Banner));
-        };
+        HookLoad(banner, AdsType.Banner, "HandleAdLoaded event received", "HandleFailedToReceiveAd event received with message: ");
         banner.Opening += () => Log.Debug("HandleAdOpened event received");
         banner.Closed += () => Log.Debug("HandleAdClosed event received");
         banner.LeavingApplication += () => Log.Debug("HandleAdLeavingApplication event received");
+    }
+
+    /// <summary>A load of any kind: success starts the back-off again and reports the adapter; a failure is retried.</summary>
+    private void HookLoad(IAdEvents ad, AdsType kind, string loadedLine, string failedLine)
+    {
+        ad.Loaded += () =>
+        {
+            Log.Debug(loadedLine);
+            ResetRepeatInterval();
+            var name = ad.MediationAdapterClassName();
+            Queue(() => SendAdSource(name));
+        };
+        ad.FailedToLoad += message =>
+        {
+            Log.Debug(failedLine + message);
+            Queue(() => ReFetchAds(kind));
+        };
     }
 
     /// <summary>Work for the main thread; nothing runs once this manager is gone.</summary>
