@@ -13,6 +13,7 @@ public abstract class GameTestBase : IDisposable
 {
     private readonly LogCapture capture;
     private readonly int seed;
+    private readonly List<string> folders = new();
     private HeadlessHost? host;
 
     protected GameTestBase(int seed = 1)
@@ -73,10 +74,31 @@ public abstract class GameTestBase : IDisposable
         return data;
     }
 
+    /// <summary>A data folder of the test's own, made now and deleted with the test.</summary>
+    protected string NewDataFolder(string name)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tessaro-" + name + "-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        folders.Add(dir);
+        return dir;
+    }
+
     public virtual void Dispose()
     {
         ResetGame();
         Prefs.Reset();
+        if (folders.Count > 0) DataFolder.Configure(null);
+        foreach (var dir in folders)
+        {
+            try
+            {
+                Directory.Delete(dir, recursive: true);
+            }
+            catch (IOException)
+            {
+                // Left for the system's temp cleaner.
+            }
+        }
         PlatformServices.UseNull();
         capture.Dispose();
         Log.StdErrEnabled = true;

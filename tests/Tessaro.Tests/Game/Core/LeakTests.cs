@@ -13,27 +13,10 @@ namespace Tessaro.Tests.Game.Core;
 /// </summary>
 public sealed class LeakTests : GameTestBase
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-leak-" + Guid.NewGuid().ToString("N"));
-
-    public override void Dispose()
-    {
-        Prefs.Reset();
-        DataFolder.Configure(null);
-        try
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temp cleaner.
-        }
-        base.Dispose();
-    }
-
     [Fact]
     public void Two_levels_played_then_the_reset_leave_every_static_of_the_game_as_it_was()
     {
-        Directory.CreateDirectory(dataDir);
+        string dataDir = NewDataFolder("leak");
         var before = Snapshot();
 
         foreach (int level in new[] { 1, 2 })

@@ -7,27 +7,9 @@ namespace Tessaro.Tests.Game.Play;
 /// <summary>The simple player over the game's own levels, each in a fresh state on one data folder.</summary>
 public sealed class ShippedLevelsPlayTests : GameTestBase
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-play-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataDir;
 
-    public ShippedLevelsPlayTests()
-    {
-        Directory.CreateDirectory(dataDir);
-    }
-
-    public override void Dispose()
-    {
-        Prefs.Reset();
-        DataFolder.Configure(null);
-        try
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temp cleaner.
-        }
-        base.Dispose();
-    }
+    public ShippedLevelsPlayTests() => dataDir = NewDataFolder("play");
 
     private List<SaveBinaryGameLevels> Records()
     {

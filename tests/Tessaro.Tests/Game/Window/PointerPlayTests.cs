@@ -7,7 +7,6 @@ namespace Tessaro.Tests.Game.Window;
 /// <summary>Whole levels played through the pointer alone, as the windowed play does with the mouse's path.</summary>
 public sealed class PointerPlayTests : GameTestBase
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tessaro-pointer-play-" + Guid.NewGuid().ToString("N"));
 
     [Theory]
     // Level 1 has the piece tutorial, level 12 the wand tutorial; level 2 is an ordinary colour goal.
@@ -16,7 +15,7 @@ public sealed class PointerPlayTests : GameTestBase
     [InlineData(12)]
     public void A_level_played_by_dragging_and_clicking_ends_as_the_direct_play_does(int scene)
     {
-        Directory.CreateDirectory(dataDir);
+        string dataDir = NewDataFolder("pointer-play");
         var direct = LevelRun.Play(RepoResources.Path, dataDir, scene, seed: 1);
         var pointer = LevelRun.Play(RepoResources.Path, dataDir, scene, seed: 1, usePointer: true);
         Assert.Empty(pointer.Errors);
@@ -24,14 +23,5 @@ public sealed class PointerPlayTests : GameTestBase
         Assert.Equal(direct.Outcome, pointer.Outcome);
         // Each drag takes its frames, so the pointer play is the slower one.
         Assert.True(pointer.Frames > direct.Frames, $"pointer play {pointer.Frames} frames, direct {direct.Frames}");
-    }
-
-    public override void Dispose()
-    {
-        Prefs.Reset();
-        DataFolder.Configure(null);
-        try { Directory.Delete(dataDir, recursive: true); }
-        catch (IOException) { }
-        base.Dispose();
     }
 }
