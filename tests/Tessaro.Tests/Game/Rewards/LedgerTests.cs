@@ -57,6 +57,23 @@ public sealed class LedgerTests
         Assert.Equal(1, clear);
     }
 
+    [Theory]
+    [InlineData("7", "add", 7, "7|7")]
+    [InlineData("7|3|7", "remove", 7, "3")]
+    [InlineData("5||7", "add", 1, "5|7|1")]
+    [InlineData("", "add", -2, "-2")]
+    [InlineData("3", "remove", 3, "")]
+    public void Saved_id_lists_append_without_looking_and_remove_every_copy(string stored, string change, long id, string expected)
+    {
+        using var w = new LedgerWorld();
+        Prefs.SetString("PayB", stored);
+
+        if (change == "add") Storage.AddToArray(id, "PayB");
+        else Storage.RemoveFromArray(id, "PayB");
+
+        Assert.Equal(expected, Prefs.GetString("PayB"));
+    }
+
     [Fact]
     public void Two_stored_copies_restore_two_pending_rewards_and_one_grant_removes_both_ids()
     {
