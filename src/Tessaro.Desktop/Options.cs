@@ -31,6 +31,7 @@ public sealed class Options
           --frame-stats FILE   write per-frame CPU times of update, draw and present, with percentiles, and
                                the bytes allocated, to FILE when the window closes
           --capture-draws FILE write the last frame's drawing calls to FILE (for bench/'s bare replay)
+          --analytics          write the game's analytics events to analytics.jsonl in the data folder
           --help               show this text
         """;
 
@@ -42,6 +43,7 @@ public sealed class Options
     public string? Device { get; private set; }
     public string? Language { get; private set; }
     public bool Help { get; private set; }
+    public bool Analytics { get; private set; }
     public PlayRange? PlayLevels { get; private set; }
     public string? Report { get; private set; }
     public int? Seeds { get; private set; }
@@ -75,6 +77,7 @@ public sealed class Options
                 case "--no-vsync": options.NoVSync = true; break;
                 case "--frame-stats": options.FrameStats = Value(args, ref i); break;
                 case "--capture-draws": options.CaptureDraws = Value(args, ref i); break;
+                case "--analytics": options.Analytics = true; break;
                 case "--help" or "-h": options.Help = true; break;
                 default: throw new OptionsException($"unknown option '{name}'");
             }

@@ -30,7 +30,7 @@ try
     if (options.Device is { } device) Screen.Profile = DeviceProfile.ByName(device)!;
     SystemLanguageSource.Apply(options.Language);
     // The platform services, chosen once: the desktop's simulated ads, the remote configuration file and the
-    // desktop's link opener; the others are not built yet, so each is the null one.
+    // desktop's link opener; a run with a data folder adds the ones that keep files there (below).
     PlatformServices.Use(ads: new DesktopAds(), remoteConfig: JsonRemoteConfig.ForGame(resources), links: DesktopLinkOpener.ForGame());
     var engine = new EngineOptions
     {
@@ -45,6 +45,7 @@ try
         // A data folder that cannot be used is told before a window opens.
         DataFolder.Configure(options.DataDir);
         DataFolder.CheckUsable();
+        DesktopServices.Use(options.Analytics);
     }
     if (options.PlayLevels is { } range)
         return PlayLevels(resources, options, range);

@@ -39,6 +39,15 @@ public sealed class KeyValueStore
         }
     }
 
+    /// <summary>The keys the store holds, in no particular order.</summary>
+    public IReadOnlyList<string> Keys
+    {
+        get
+        {
+            lock (gate) return entries.Keys.ToList();
+        }
+    }
+
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, StoreEntryType.Int, out var e) ? e.Int : defaultValue;
 

@@ -76,6 +76,7 @@ public static partial class CoreModule
         var settings = go.AddComponent<GlobalVariable>();
         settings.blockYoffsetLeft = 0.125f;
         settings.blockYoffsetTop = 0.19f;
+        if (AnalyticsOption.on) settings.EnableAnalitycs = true;
         return settings;
     }
 

@@ -39,6 +39,7 @@ public partial class LevelController
         bool won = currentLevelComplete || (GetLevel(currentLevel)?.completed ?? false);
         if (won && currentLevel < chestLevel && currentLevel == unlockedMaxLevel)
         {
+            if (GameCenter.current != null) GameCenter.current.ReportHighLevel(currentLevel);
             currentLevel++;
             UnlockLevel(currentLevel);
         }
@@ -55,6 +56,7 @@ public partial class LevelController
             if (v >= chestLevel) v = GetChestLevel();
             else if (v == unlockedMaxLevel)
             {
+                if (GameCenter.current != null) GameCenter.current.ReportHighLevel(currentLevel);
                 currentLevel++;
                 UnlockLevel(currentLevel);
                 v = currentLevel;

@@ -15,6 +15,8 @@ public partial class LevelController
             return;
         }
         data.score = Math.Max(data.score, PlayerVariable.score);
+        // The coin balance before this win's coins.
+        if (data.progressLevel && GameTracker.current != null) GameTracker.current.PlayerLevelCoins();
         // Stars are only ever added.
         for (int i = 0; i < data.currentStars.Count && i < data.stars.Length; i++)
             if (data.currentStars[i]) data.stars[i] = true;

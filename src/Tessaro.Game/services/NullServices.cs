@@ -5,29 +5,55 @@ namespace Tessaro.Game;
 /// <summary>Analytics events go nowhere (the analytics client still writes its debug lines).</summary>
 public sealed class NullAnalytics : IAnalytics
 {
-    public void TechEvent(string text) { }
+    public void Initialize() { }
 
-    public void TutorialEvent(string id) { }
+    public bool CommandCenterReady => true;
 
-    public void LevelStarted() { }
+    public void Progression(ProgressionStatus status, string name, int? score = null) { }
 
-    public void LevelCompleted(int turns) { }
+    public void Design(string id, float? value = null) { }
 
-    public void Monetisation(float amount) { }
+    public void StandardTutorial(bool started, string tutorialId) { }
 }
 
-/// <summary>No notifications are planned or cancelled.</summary>
+/// <summary>A machine without a scheduler: nothing is shown; ids are still handed out.</summary>
 public sealed class NullNotifications : INotifications
 {
-    public void CancelLifeNotification() { }
+    private int lastId;
+
+    public OpeningNotification? OpenedBy() => null;
+
+    public void CancelAll() { }
+
+    public void Cancel(int id) { }
+
+    public int NewId() => ++lastId;
+
+    public int Send(NotificationRequest notification) => notification.Id;
 }
 
-/// <summary>Scores and achievements are not kept.</summary>
+/// <summary>A machine without game services: sign-in fails, nothing is kept, no screen opens.</summary>
 public sealed class NullGameServices : IGameServices
 {
-    public void ReportScore(string leaderboard, long score) { }
+    public void Activate() { }
 
-    public void UnlockAchievement(string id) { }
+    public void Authenticate(Action<bool> done) => done(false);
+
+    public bool Authenticated => false;
+
+    public string UserId => "";
+
+    public string UserName => "";
+
+    public void LoadScores(string leaderboardId, Action<bool, LeaderboardEntry> done) => done(false, default);
+
+    public void ReportScore(long score, string leaderboardId, Action<bool> done) => done(false);
+
+    public void ReportProgress(string achievementId, double progress, Action<bool> done) => done(false);
+
+    public void ShowLeaderboardUI(string leaderboardId) { }
+
+    public void ShowAchievementsUI() { }
 }
 
 /// <summary>No link is opened (a machine without a desktop); the request is only logged.</summary>

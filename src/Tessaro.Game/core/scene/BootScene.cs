@@ -28,10 +28,12 @@ public static class BootScene
         ("Timer", "game/Timer"),
         ("Storage", "game/Storage"),
         ("GameTracker", "game/GameTracker"),
+        ("GameCenter", ServicesModule.GameCenterTemplate),
+        ("AchievementManager", ServicesModule.AchievementManagerTemplate),
+        ("LocalPush", ServicesModule.LocalPushTemplate),
         // The ads client and the remote configuration it waits for stand only here: this scene loads once a run.
         ("RemoteControl", ServicesModule.RemoteControlTemplate),
         ("AdsManager", ServicesModule.AdsManagerTemplate),
-        ("GameCenter", ServicesModule.GameCenterTemplate),
     };
 
     /// <summary>The boot screen's colour behind the logo.</summary>

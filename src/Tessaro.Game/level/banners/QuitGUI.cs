@@ -29,8 +29,12 @@ public class QuitGUI : Behaviour, IWindowScreen
         }
         quit = false;
         if (_text != null && lm != null) _text.text = CostsLife() ? lm.ExitConfirmLostLife : lm.ExitConfirm;
-        // The application may be closed next.
-        if (InMapScene() && LocalPush.current != null) Prefs.Save();
+        // The application may be closed next: the store is saved and the reminders handed over.
+        if (InMapScene() && LocalPush.current != null)
+        {
+            Prefs.Save();
+            LocalPush.current.SetAllNotificationsToOS();
+        }
     }
 
     private static bool CostsLife() => GameManager.gameState == GameState.GameStart && GameManager.currentTurn != 0;

@@ -51,6 +51,7 @@ public partial class GameManager
     {
         pauseCoroutine = true;
         gameState = GameState.Continue;
+        if (GameTracker.current != null) GameTracker.current.GameOver(currentTurn);
         RaisePreGameOver();
     }
 

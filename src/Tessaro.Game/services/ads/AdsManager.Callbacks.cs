@@ -85,5 +85,9 @@ public partial class AdsManager
     private void QueueRoutine(Func<IEnumerator> routine) => Queue(() => StartCoroutine(routine()));
 
     /// <summary>Which adapter served an ad; the analytics client has no event for it, so it is only logged.</summary>
-    public void SendAdSource(string name) => Log.Debug("AdsManager::SendAdSource " + name);
+    public void SendAdSource(string name)
+    {
+        Log.Debug("AdsManager::SendAdSource " + name);
+        if (GameTracker.current != null) GameTracker.current.AdSource(name);
+    }
 }

@@ -20,12 +20,15 @@ public sealed class PlatformServicesTests : IDisposable
         var analytics = new RecordingAnalytics();
         PlatformServices.Use(analytics: analytics);
         GlobalVariable._EnableAnalitycs = enabled;
-        var tracker = new GameTracker();
+        HeadlessHost.Reset();
+        var tracker = new GameObject("GameTracker").AddComponent<GameTracker>();
+        tracker.GAInitialise = true;
 
         tracker.TechEvent("boot");
         tracker.LevelStarted();
         tracker.LevelCompleted(7);
         tracker.TutorialStarted(1);
+        HeadlessHost.Reset();
 
         Assert.Equal(sent, analytics.TechEvents.Count);
         Assert.Equal(sent, analytics.LevelsStarted);
