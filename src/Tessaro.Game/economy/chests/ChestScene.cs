@@ -4,12 +4,13 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>
-/// A look at the chests on their own, over the top bars: a royal chest window opened on its reward, and the
-/// star-chest bar part-filled beside the royal bar.
+/// A look at the chests on their own, over the top bars: a royal chest window opened on its reward, a star
+/// chest's doubling offer, and the star-chest bar part-filled beside the royal bar.
 /// </summary>
 public static class ChestScene
 {
     public const string WindowScene = "chest-window";
+    public const string DoubleScene = "chest-double";
     public const string BarScene = "star-chest-bar";
 
     /// <summary>The royal chest the window shows.</summary>
@@ -25,11 +26,12 @@ public static class ChestScene
 
     public static IEnumerable<SceneDefinition> Definitions() => new[]
     {
-        new SceneDefinition(WindowScene, "scenes/" + WindowScene + ".scene", _ => Build(true)),
-        new SceneDefinition(BarScene, "scenes/" + BarScene + ".scene", _ => Build(false)),
+        new SceneDefinition(WindowScene, "scenes/" + WindowScene + ".scene", _ => Build(CommonWindows.ChestRoyal)),
+        new SceneDefinition(DoubleScene, "scenes/" + DoubleScene + ".scene", _ => Build(CommonWindows.ChestStarX2)),
+        new SceneDefinition(BarScene, "scenes/" + BarScene + ".scene", _ => Build(CommonWindows.None)),
     };
 
-    private static void Build(bool window)
+    private static void Build(CommonWindows window)
     {
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         cameraObject.transform.position = new Vector3(0f, 0f, -10f);
@@ -48,7 +50,7 @@ public static class ChestScene
 /// <summary>Sets the scene up once the texts, the saved state and the ledger are there.</summary>
 public class ChestDemo : Behaviour
 {
-    public bool window;
+    public CommonWindows window;
 
     protected override void OnEnable() => CommonCanvasGUI.OpenWindowEventMethod += Noticed;
 
@@ -71,19 +73,20 @@ public class ChestDemo : Behaviour
         Storage.chestCompleteCount = ChestScene.ChestLevelsWon;
         if (ChestStarProgressBar.current != null) ChestStarProgressBar.current.ResetChestProgressBar();
         ChestProgressBar.current.Calculate();
-        if (!window) yield break;
+        if (window == CommonWindows.None) yield break;
+        bool royal = window == CommonWindows.ChestRoyal;
         BonusManager.current.currentItem.Add(new BonusItem
         {
-            key = BonusManager.PayRoyalKey,
-            chestType = ChestId.RoyalChest,
+            key = royal ? BonusManager.PayRoyalKey : BonusManager.PayStarKey,
+            chestType = royal ? ChestId.RoyalChest : ChestId.StarChest,
             bonus = ChestScene.Reward.bonus,
-            count = ChestScene.Reward.count,
+            count = royal ? ChestScene.Reward.count : ChestScene.Reward.count / 3,
         });
-        CommonCanvasGUI.current.AddWindowToQueue(CommonWindows.ChestRoyal, true);
+        CommonCanvasGUI.current.AddWindowToQueue(window, true);
         var windows = CommonCanvasGUI.current;
-        while (windows.GetCreated(CommonWindows.ChestRoyal) is not { openInProgress: true } cc || !cc.CanvasEnabled()) yield return null;
+        while (windows.GetCreated(window) is not { openInProgress: true } cc || !cc.CanvasEnabled()) yield return null;
         yield return new WaitForSeconds(0.3f);
-        var press = windows.GetCreated(CommonWindows.ChestRoyal)!.GetComponentInChildren<ChestButton>();
+        var press = windows.GetCreated(window)!.GetComponentInChildren<ChestButton>();
         if (press != null) press.Press();
     }
 }

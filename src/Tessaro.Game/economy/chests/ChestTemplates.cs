@@ -39,21 +39,23 @@ public static class ChestTemplates
         WindowPieces.Picture(header, "panel_header", WindowPieces.HeaderColour).raycastTarget = false;
         gui.titleImage = LevelWindowPieces.LabelImage(header.transform, "Label", Centre, Vector2.zero, new Vector2(560f, 90f));
 
-        var glow = WindowPieces.Element(panel.transform, "Glow", Centre, new Vector2(0f, 150f), new Vector2(640f, 640f));
+        // The doubling window's two buttons take more room below the chest.
+        float chestY = doubling ? 200f : 110f, rewardY = doubling ? -90f : -200f, chestSize = doubling ? 400f : 460f;
+        var glow = WindowPieces.Element(panel.transform, "Glow", Centre, new Vector2(0f, chestY + 40f), new Vector2(640f, 640f));
         WindowPieces.Picture(glow, "light_rays", LevelWindowPieces.Clear).raycastTarget = false;
-        var body = WindowPieces.Element(panel.transform, "Chest", Centre, new Vector2(0f, 110f), new Vector2(460f, 460f));
+        var body = WindowPieces.Element(panel.transform, "Chest", Centre, new Vector2(0f, chestY), new Vector2(chestSize, chestSize));
         WindowPieces.Picture(WindowPieces.Stretch(body.transform, "Closed"), "chest_" + art + "_closed", WindowPieces.HeaderColour).raycastTarget = false;
         var opened = WindowPieces.Stretch(body.transform, "Opened");
         WindowPieces.Picture(opened, "chest_" + art + "_opened", WindowPieces.ActionColour).raycastTarget = false;
         opened.gameObject.SetActive(false);
 
-        var reward = WindowPieces.Element(panel.transform, "Reward", Centre, new Vector2(0f, -200f), new Vector2(520f, 150f));
+        var reward = WindowPieces.Element(panel.transform, "Reward", Centre, new Vector2(0f, rewardY), new Vector2(520f, 150f));
         WindowPieces.Picture(reward, "panel_inner", WindowPieces.BarColour).raycastTarget = false;
         var icon = WindowPieces.Element(reward.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(130f, 130f));
         gui.rewardIcon = WindowPieces.Picture(icon, "coin_stack", WindowPieces.LightText);
         gui.rewardIcon.raycastTarget = false;
         gui.coinImage = icon.transform;
-        gui._text = WindowPieces.Label(reward.transform, "Amount", "", 72, Centre, new Vector2(60f, 0f), new Vector2(300f, 120f), WindowPieces.LightText);
+        gui._text = WindowPieces.Label(reward.transform, "Amount", "", 72, Centre, new Vector2(60f, 0f), new Vector2(300f, 120f), WindowPieces.TextColour);
         if (doubling)
         {
             // Closed, the doubling window shows what the video doubles.
