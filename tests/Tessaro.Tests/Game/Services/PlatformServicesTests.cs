@@ -4,14 +4,8 @@ using Tessaro.Tests.Fakes;
 
 namespace Tessaro.Tests.Game.Services;
 
-public sealed class PlatformServicesTests : IDisposable
+public sealed class PlatformServicesTests : GameTestBase
 {
-    public void Dispose()
-    {
-        PlatformServices.UseNull();
-        GlobalVariable.ResetStatics();
-    }
-
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
@@ -20,7 +14,6 @@ public sealed class PlatformServicesTests : IDisposable
         var analytics = new RecordingAnalytics();
         PlatformServices.Use(analytics: analytics);
         GlobalVariable._EnableAnalitycs = enabled;
-        HeadlessHost.Reset();
         var tracker = new GameObject("GameTracker").AddComponent<GameTracker>();
         tracker.GAInitialise = true;
 

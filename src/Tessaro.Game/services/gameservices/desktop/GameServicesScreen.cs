@@ -51,7 +51,7 @@ public class GameServicesScreen : Behaviour
 
     protected override void Awake()
     {
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         Input.Capture(this);
     }
 
