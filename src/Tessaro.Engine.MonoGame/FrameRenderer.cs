@@ -147,12 +147,16 @@ internal sealed class FrameRenderer : IDisposable
             origin = tr;
             u = -u;
         }
-        float rotation = MathF.Atan2(u.Y, u.X);
+        // Most quads are upright: no angle or square roots to work out for them.
+        bool upright = u.Y == 0f && v.X == 0f && u.X > 0f;
+        float rotation = upright ? 0f : MathF.Atan2(u.Y, u.X);
+        float uLength = upright ? u.X : u.Length();
+        float vLength = upright ? MathF.Abs(v.Y) : v.Length();
         var source = new Rectangle((int)src.x, (int)src.y, (int)src.width, (int)src.height);
         if (tex.Width == 1 && tex.Height == 1) source = new Rectangle(0, 0, 1, 1);
         var scale = source.Width == 1 && source.Height == 1
-            ? new Vector2(u.Length(), v.Length())
-            : new Vector2(u.Length() / src.width, v.Length() / src.height);
+            ? new Vector2(uLength, vLength)
+            : new Vector2(uLength / src.width, vLength / src.height);
         var colour = Premultiply(item.color);
         batch.Draw(tex, origin, source, colour, rotation, Vector2.Zero, scale, effects, 0f);
         recorder?.Quad(item.texture!, origin, source, colour, rotation, scale, effects);
