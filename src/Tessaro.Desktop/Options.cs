@@ -23,10 +23,12 @@ public sealed class Options
                                report how each ended; exits 1 unless all ended without errors. Without
                                --headless they play in the window, every move made through the pointer
           --report FILE        write the play's report (tab-separated, one line per level and seed) to FILE
-          --seeds K            play each level once for each seed 1 to K (default: 1)
+          --seeds K|A-B        play each level once for each seed 1 to K, or A to B (default: 1)
           --jobs N             play the levels in N processes at once, each level and seed in its own data
                                folder, merged afterwards (default: the number of cores)
           --seed N             play each level once, with seed N only
+          --difficulty FILE    also write a difficulty report to FILE: per level the win rate with its 95%
+                               interval, the mean moves left and the level file's hash
           --no-vsync           show each frame as soon as it is drawn (for measuring; vsync is on by default)
           --frame-stats FILE   write per-frame CPU times of update, draw and present, with percentiles, and
                                the bytes allocated, to FILE when the window closes
@@ -47,6 +49,11 @@ public sealed class Options
     public PlayRange? PlayLevels { get; private set; }
     public string? Report { get; private set; }
     public int? Seeds { get; private set; }
+
+    /// <summary>The first seed of <c>--seeds A-B</c>; 1 for <c>--seeds K</c>.</summary>
+    public int FirstSeed { get; private set; } = 1;
+
+    public string? Difficulty { get; private set; }
     public int? Jobs { get; private set; }
     public int? Seed { get; private set; }
     public bool NoVSync { get; private set; }
@@ -71,7 +78,8 @@ public sealed class Options
                 case "--language": options.Language = Value(args, ref i); break;
                 case "--play-levels": options.PlayLevels = Range(Value(args, ref i)); break;
                 case "--report": options.Report = Value(args, ref i); break;
-                case "--seeds": options.Seeds = Count(name, Value(args, ref i)); break;
+                case "--seeds": (options.FirstSeed, options.Seeds) = SeedRange(Value(args, ref i)); break;
+                case "--difficulty": options.Difficulty = Value(args, ref i); break;
                 case "--jobs": options.Jobs = Count(name, Value(args, ref i)); break;
                 case "--seed": options.Seed = Count(name, Value(args, ref i)); break;
                 case "--no-vsync": options.NoVSync = true; break;
@@ -86,8 +94,8 @@ public sealed class Options
             throw new OptionsException("--screenshot needs a window; it cannot be used with --headless");
         if (options.PlayLevels is not null && !options.Headless && options.Jobs is not null)
             throw new OptionsException("--jobs plays levels side by side without a window; add --headless");
-        if (options.PlayLevels is null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null || options.Seed is not null))
-            throw new OptionsException("--report, --seeds, --seed and --jobs go with --play-levels");
+        if (options.PlayLevels is null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null || options.Seed is not null || options.Difficulty is not null))
+            throw new OptionsException("--report, --difficulty, --seeds, --seed and --jobs go with --play-levels");
         if (options.Seed is not null && options.Seeds is not null)
             throw new OptionsException("--seed plays one seed; it cannot be used with --seeds");
         if (options.Headless && (options.NoVSync || options.FrameStats is not null || options.CaptureDraws is not null))
@@ -111,6 +119,15 @@ public sealed class Options
         if (DeviceProfile.ByName(text) is null)
             throw new OptionsException($"--device needs one of {string.Join(", ", DeviceProfile.KnownNames)}, not '{text}'");
         return text;
+    }
+
+    private static (int First, int Last) SeedRange(string text)
+    {
+        int dash = text.IndexOf('-');
+        if (dash < 0) return (1, Count("--seeds", text));
+        int first = Count("--seeds", text[..dash]), last = Count("--seeds", text[(dash + 1)..]);
+        if (last < first) throw new OptionsException($"--seeds needs K or FIRST-LAST with FIRST <= LAST, not '{text}'");
+        return (first, last);
     }
 
     private static int Count(string name, string text)

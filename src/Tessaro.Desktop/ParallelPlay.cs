@@ -19,7 +19,7 @@ internal static class ParallelPlay
     {
         var units = new List<(int scene, int seed)>();
         foreach (int scene in range.Levels(PlaySession.LevelCount(resources)))
-            for (int seed = 1; seed <= seeds; seed++) units.Add((scene, seed));
+            for (int seed = options.FirstSeed; seed <= seeds; seed++) units.Add((scene, seed));
         var root = Path.Combine(Path.GetTempPath(), "tessaro-jobs-" + Guid.NewGuid().ToString("N"));
         var folders = units.Select(u => Path.Combine(root, u.scene + "-" + u.seed)).ToArray();
         var results = new PlayResult[units.Count];

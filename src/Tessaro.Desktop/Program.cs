@@ -98,13 +98,14 @@ static int PlayLevels(string resources, Options options, PlayRange range)
     {
         Log.StdErrEnabled = false;
         results = options.Headless
-            ? PlaySession.Play(resources, dataDir, range, options.Seed ?? options.Seeds ?? 1, Played, firstSeed: options.Seed ?? 1)
+            ? PlaySession.Play(resources, dataDir, range, options.Seed ?? options.Seeds ?? 1, Played, firstSeed: options.Seed ?? options.FirstSeed)
             : PlayInWindow(resources, dataDir, range, options, Played);
         Log.StdErrEnabled = true;
     }
     var report = PlayReport.Text(results);
     if (options.Report is { } file) AtomicFile.WriteAllText(file, report);
     else Console.Write(report);
+    if (options.Difficulty is { } difficulty) AtomicFile.WriteAllText(difficulty, DifficultyReport.Text(results, resources));
     int unclean = results.Count(r => !r.Clean);
     if (results.Count == 0) Console.Error.WriteLine("Tessaro: no level in that range");
     else if (unclean > 0) Console.Error.WriteLine($"Tessaro: {unclean} of {results.Count} plays did not end cleanly");
@@ -116,7 +117,7 @@ static int PlayLevels(string resources, Options options, PlayRange range)
 [MethodImpl(MethodImplOptions.NoInlining)]
 static List<PlayResult> PlayInWindow(string resources, string dataDir, PlayRange range, Options options, Action<PlayResult> played)
 {
-    var plays = range.Levels(PlaySession.LevelCount(resources)).SelectMany(scene => Enumerable.Range(options.Seed ?? 1, options.Seed is null ? options.Seeds ?? 1 : 1).Select(seed => (scene, seed))).ToList();
+    var plays = range.Levels(PlaySession.LevelCount(resources)).SelectMany(scene => Enumerable.Range(options.Seed ?? options.FirstSeed, options.Seed is null ? (options.Seeds ?? 1) - options.FirstSeed + 1 : 1).Select(seed => (scene, seed))).ToList();
     HeadlessHost.Reset();
     if (plays.Count == 0) return new List<PlayResult>();
     var session = new WindowPlaySession(resources, dataDir, plays, played);

@@ -36,7 +36,7 @@ public sealed class WindowPlaySession(string resources, string dataDir, IReadOnl
     {
         host = engine;
         capture = Log.Capture();
-        player = new LevelPlayer(usePointer: true);
+        player = new LevelPlayer(usePointer: true, seed: current.seed);
         frames = leaving = shown = 0;
         // The set-up frames are run at once, as the headless play runs them.
         void Run(int n)

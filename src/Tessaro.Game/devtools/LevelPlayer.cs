@@ -4,13 +4,15 @@ namespace Tessaro.Game;
 
 /// <summary>
 /// Plays the level on screen through the board's own calls, one step per frame: places each piece where
-/// <see cref="PlayMove"/> says, uses the free wand on the wand tutorial's cell, declines the continue offers
+/// <see cref="GoalMove"/> says (the goal first, a seeded share of plain moves), uses the free wand on the wand tutorial's cell, declines the continue offers
 /// and takes the lost-life window's way out. <see cref="Outcome"/> is set once the level-complete window or
 /// the lost-life window is open. With the pointer (<c>usePointer</c>), every move is made as a mouse makes
 /// it: the piece and the wand dragged, the windows' buttons clicked, all through the input feed.
 /// </summary>
-public sealed class LevelPlayer(bool usePointer = false)
+public sealed class LevelPlayer(bool usePointer = false, int seed = 1)
 {
+    // Its own source, so that the player's choices leave the game's random draws as they are.
+    private readonly Random chance = new(seed);
     private readonly PointerHand hand = new();
     private PlayOutcome? pending;
     private CanvasControl? declined;
@@ -90,7 +92,7 @@ public sealed class LevelPlayer(bool usePointer = false)
         var piece = spawn.GetCurrentBlock();
         if (piece.first == null || piece.second == null) return;
         readyFrames = 0;
-        if (PlayMove.Choose(board, piece, spawn.GetCurrentBlockOrientation("player")) is not { } at) return;
+        if (GoalMove.Choose(board, piece, spawn.GetCurrentBlockOrientation("player"), chance) is not { } at) return;
         if (usePointer) DragPiece(board, at.row, at.column);
         else
         {

@@ -25,7 +25,7 @@ public static class LevelRun
         using var capture = Log.Capture();
         GameRandom.Seed(seed);
         int frames = 0;
-        var player = new LevelPlayer(usePointer);
+        var player = new LevelPlayer(usePointer, seed);
         try
         {
             host.Start(useDataFolder: true);

@@ -34,6 +34,19 @@ public class OptionsTests
         Assert.Equal(seeds, o.Seeds);
     }
 
+    [Theory]
+    // --seeds as given, the first and last seed
+    [InlineData("4", 1, 4)]
+    [InlineData("21-40", 21, 40)]
+    [InlineData("7-7", 7, 7)]
+    public void ReadsTheSeedsAsACountOrARange(string seeds, int first, int last)
+    {
+        var o = Options.Parse(new[] { "--headless", "--play-levels", "all", "--seeds", seeds, "--difficulty", "d.tsv" });
+        Assert.Equal(first, o.FirstSeed);
+        Assert.Equal(last, o.Seeds);
+        Assert.Equal("d.tsv", o.Difficulty);
+    }
+
     [Fact]
     public void ReadsTheMeasuringAndParallelPlayOptions()
     {
@@ -95,6 +108,10 @@ public class OptionsTests
     [InlineData("--headless", "--play-levels", "0")]
     [InlineData("--headless", "--play-levels", "some")]
     [InlineData("--headless", "--play-levels", "all", "--seeds", "0")]
+    [InlineData("--headless", "--play-levels", "all", "--seeds", "40-21")]
+    [InlineData("--headless", "--play-levels", "all", "--seeds", "0-3")]
+    [InlineData("--headless", "--play-levels", "all", "--seeds", "3-")]
+    [InlineData("--headless", "--difficulty", "d.tsv")]
     [InlineData("--headless", "--play-levels", "all", "--report")]
     [InlineData("--headless", "--report", "r.tsv")]
     [InlineData("--headless", "--seeds", "2")]
