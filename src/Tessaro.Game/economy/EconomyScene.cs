@@ -33,6 +33,13 @@ public static class EconomyScene
 
     private static void Build(Look look)
     {
+        Backdrop();
+        new GameObject("Economy Demo").AddComponent<EconomyDemo>().look = look;
+    }
+
+    /// <summary>What an economy look scene stands on: a plain camera over the backdrop colour and the services its windows need.</summary>
+    public static void Backdrop()
+    {
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         cameraObject.transform.position = new Vector3(0f, 0f, -10f);
         var cam = cameraObject.AddComponent<Camera>();
@@ -43,7 +50,6 @@ public static class EconomyScene
 
         foreach (var (name, template) in BootScene.Services)
             if (Services.Contains(name)) BootScene.Spawn(name, template);
-        new GameObject("Economy Demo").AddComponent<EconomyDemo>().look = look;
     }
 }
 

@@ -46,7 +46,7 @@ public class ChestProgressBar : Behaviour
     public void Calculate()
     {
         lastScale = currentScale;
-        currentScale.x = Math.Min(scaleStep * Storage.chestCompleteCount, 1f);
+        currentScale = BarLerp.Target(currentScale, scaleStep, Storage.chestCompleteCount);
         if (_text != null) _text.text = GetBarCountString();
         learping = true;
         currentLerpTime = 0f;
@@ -55,13 +55,9 @@ public class ChestProgressBar : Behaviour
     protected override void Update()
     {
         if (!learping) return;
-        currentLerpTime += Time.deltaTime;
-        if (currentLerpTime > lerpTime)
-        {
-            learping = false;
-            if (_text != null) _text.text = GetBarCountString();
-        }
-        if (bar != null) bar.localScale = Vector3.Lerp(lastScale, currentScale, Math.Min(1f, currentLerpTime / lerpTime));
+        if (!BarLerp.Step(ref currentLerpTime, lerpTime, bar, lastScale, currentScale)) return;
+        learping = false;
+        if (_text != null) _text.text = GetBarCountString();
     }
 
     public static string GetBarCountString() =>

@@ -20,10 +20,6 @@ public static class ChestScene
     public const int Stars = 12;
     public const int ChestLevelsWon = 1;
 
-    private static readonly string[] Services = { "Settings", "AtlasManager", "GlobalSpriteStorage", "Language", "GUIcanvas", "Timer", "Storage" };
-
-    private static readonly Color backdrop = new(0.36f, 0.55f, 0.78f, 1f);
-
     public static IEnumerable<SceneDefinition> Definitions() => new[]
     {
         new SceneDefinition(WindowScene, "scenes/" + WindowScene + ".scene", _ => Build(CommonWindows.ChestRoyal)),
@@ -33,15 +29,7 @@ public static class ChestScene
 
     private static void Build(CommonWindows window)
     {
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = cameraObject.AddComponent<Camera>();
-        cam.orthographic = true;
-        cam.orthographicSize = 5f;
-        cam.clearFlags = CameraClearFlags.SolidColor;
-        cam.backgroundColor = backdrop;
-        foreach (var (name, template) in BootScene.Services)
-            if (Services.Contains(name)) BootScene.Spawn(name, template);
+        EconomyScene.Backdrop();
         BootScene.Spawn("BonusManager", LevelMapTemplates.BonusManagerTemplate);
         new GameObject("Chest Demo").AddComponent<ChestDemo>().window = window;
     }

@@ -54,7 +54,7 @@ public class ChestStarProgressBar : Behaviour
     private void Grow()
     {
         lastScale = currentScale;
-        currentScale.x = Math.Min(scaleStep * Storage.chestStarCompleteCount, 1f);
+        currentScale = BarLerp.Target(currentScale, scaleStep, Storage.chestStarCompleteCount);
         if (_text != null) _text.text = GetBarCountString();
         learping = true;
         currentLerpTime = 0f;
@@ -63,17 +63,13 @@ public class ChestStarProgressBar : Behaviour
     protected override void Update()
     {
         if (!learping) return;
-        currentLerpTime += Time.deltaTime;
-        if (currentLerpTime > lerpTime)
+        if (!BarLerp.Step(ref currentLerpTime, lerpTime, bar, lastScale, currentScale)) return;
+        learping = false;
+        if (GUIStartChest.current != null && GUIStartChest.current.starEventEnable)
         {
-            learping = false;
-            if (GUIStartChest.current != null && GUIStartChest.current.starEventEnable)
-            {
-                if (mapManagerHandler != null) mapManagerHandler.FinishEndAction();
-                else GUIStartChest.current.FinishEnd();
-            }
+            if (mapManagerHandler != null) mapManagerHandler.FinishEndAction();
+            else GUIStartChest.current.FinishEnd();
         }
-        if (bar != null) bar.localScale = Vector3.Lerp(lastScale, currentScale, Math.Min(1f, currentLerpTime / lerpTime));
     }
 
     public static string GetBarCountString() =>
