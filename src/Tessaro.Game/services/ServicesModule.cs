@@ -17,6 +17,7 @@ public static class ServicesModule
         Engine.Templates.Register(GameCenterTemplate, go => go.AddComponent<GameCenter>());
         Engine.Templates.Register(LocalPushTemplate, go => go.AddComponent<LocalPush>());
         Engine.Templates.Register(AchievementManagerTemplate, go => go.AddComponent<AchievementManager>());
+        RatingTemplates.Register();
     }
 
     public static void ResetStatics()
@@ -31,5 +32,6 @@ public static class ServicesModule
         AnalyticsOption.ResetStatics();
         GameServicesScreen.ResetStatics();
         AchievementManager.ResetStatics();
+        RateUs.ResetStatics();
     }
 }

@@ -65,3 +65,15 @@ public sealed class RecordingNotifications : INotifications
         return notification.Id;
     }
 }
+
+/// <summary>The links the game asked to open; nothing is opened.</summary>
+public sealed class RecordingLinks : ILinkOpener
+{
+    public List<string> Opened { get; } = new();
+
+    public bool Open(string url)
+    {
+        Opened.Add(url);
+        return true;
+    }
+}

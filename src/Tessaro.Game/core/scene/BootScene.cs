@@ -31,6 +31,8 @@ public static class BootScene
         ("GameCenter", ServicesModule.GameCenterTemplate),
         ("AchievementManager", ServicesModule.AchievementManagerTemplate),
         ("LocalPush", ServicesModule.LocalPushTemplate),
+        // After the saved state, whose "rated" it reads when it starts.
+        ("RateUs", RatingTemplates.RateUsTemplate),
         // The ads client and the remote configuration it waits for stand only here: this scene loads once a run.
         ("RemoteControl", ServicesModule.RemoteControlTemplate),
         ("AdsManager", ServicesModule.AdsManagerTemplate),

@@ -54,7 +54,9 @@ public partial class GlobalVariable
 
     public static string mailSubject = "Vorbax";
     public static string mailRecipient = "support@tessaro.example";
-    public static string rateURL = "market://details?id=";
+    /// <summary>The store page (an https page: a phone store's own scheme opens nothing on a desktop); the application's identifier follows.</summary>
+    public static string rateURL = RateUsStore;
+    public const string RateUsStore = "https://store.tessaro.example/app/";
     public static string submitB = "Submit";
     public static string pauseB = "Pause";
     public static string cancelB = "Cancel";
@@ -174,7 +176,7 @@ public partial class GlobalVariable
         _LoadMobileMap = false;
         mailSubject = "Vorbax";
         mailRecipient = "support@tessaro.example";
-        rateURL = "market://details?id=";
+        rateURL = RateUsStore;
         submitB = "Submit";
         pauseB = "Pause";
         cancelB = "Cancel";

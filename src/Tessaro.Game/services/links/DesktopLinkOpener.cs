@@ -23,8 +23,8 @@ public sealed class DesktopLinkOpener : ILinkOpener
         this.start = start ?? StartProcess;
     }
 
-    /// <summary>The opener for the links the game has: the support mail.</summary>
-    public static DesktopLinkOpener ForGame() => new(new[] { MailLink.Scheme });
+    /// <summary>The opener for the links the game has: the support mail and the store page.</summary>
+    public static DesktopLinkOpener ForGame() => new(new[] { MailLink.Scheme, "https:" });
 
     public bool Open(string url)
     {

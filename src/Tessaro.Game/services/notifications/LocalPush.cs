@@ -56,6 +56,8 @@ public partial class LocalPush : Behaviour
         PlayerController.PlayerEndMovingEventMethod += PlayerController_PlayerEndMovingEventMethod;
         BonusManager.BonusItemAddedMethod += CalculateAndSetNotifications;
         BonusManager.BonusItemClearMethod += CancelCollectRewardWhenNonePending;
+        ChestReward.ChestOpenWindowEventMethod += ChestReward_ChestOpenWindowEventMethod;
+        ChestReward.ChestCloseWindowEventMethod += CancelCollectRewardWhenNonePending;
     }
 
     protected override void OnDisable()
@@ -68,6 +70,8 @@ public partial class LocalPush : Behaviour
         PlayerController.PlayerEndMovingEventMethod -= PlayerController_PlayerEndMovingEventMethod;
         BonusManager.BonusItemAddedMethod -= CalculateAndSetNotifications;
         BonusManager.BonusItemClearMethod -= CancelCollectRewardWhenNonePending;
+        ChestReward.ChestOpenWindowEventMethod -= ChestReward_ChestOpenWindowEventMethod;
+        ChestReward.ChestCloseWindowEventMethod -= CancelCollectRewardWhenNonePending;
     }
 
     protected override void Start()

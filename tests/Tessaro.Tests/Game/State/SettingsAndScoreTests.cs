@@ -54,7 +54,7 @@ public sealed class SettingsAndScoreTests : IDisposable
 
         Assert.Equal(-138f, GlobalVariable._iPhone10TopYOffset);
         Assert.Same(GlobalVariable.current!.wheelSettings, GlobalVariable._wheelSettings);
-        Assert.Equal("market://details?id=" + GlobalVariable.ApplicationIdentifier, GlobalVariable.rateURL);
+        Assert.Equal(GlobalVariable.RateUsStore + GlobalVariable.ApplicationIdentifier, GlobalVariable.rateURL);
         Assert.Equal(120, Application.targetFrameRate);
     }
 
