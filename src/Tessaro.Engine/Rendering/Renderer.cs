@@ -48,12 +48,18 @@ public abstract class Renderer : Behaviour, ISortedDrawable
         {
             if (buildBoundsStamp != RenderSystem.buildStamp)
             {
-                buildBounds = bounds;
+                buildBounds = ComputeBuildBounds();
                 buildBoundsStamp = RenderSystem.buildStamp;
             }
             return buildBounds;
         }
     }
+
+    /// <summary>Whether <see cref="BuildBounds"/> was worked out in the build going on now.</summary>
+    private protected bool BoundsOfThisBuild => buildBoundsStamp == RenderSystem.buildStamp;
+
+    /// <summary>The bounds for <see cref="BuildBounds"/>; a renderer may keep what it works out on the way for its <see cref="Collect"/>.</summary>
+    private protected virtual Bounds ComputeBuildBounds() => bounds;
 
     /// <summary>Emits the renderer's quads in world space.</summary>
     internal abstract void Collect(DrawList list);

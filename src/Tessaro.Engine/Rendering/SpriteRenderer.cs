@@ -36,21 +36,37 @@ public sealed class SpriteRenderer : Renderer, IAlphaTarget, IColorTarget
         set => drawSize = value;
     }
 
+    // The world matrix the draw-list build's bounds were worked out with; its Collect in the same build reuses it.
+    private Matrix4x4 buildMatrix;
+
     public override Bounds bounds
     {
         get
         {
             var t = transform;
-            if (!LocalQuad(out float x0, out float y0, out float x1, out float y1)) return new Bounds(t.position, Vector3.zero);
-            var m = t.localToWorldMatrix;
-            var a = m.MultiplyPoint3x4(new Vector3(x0, y0, 0f));
-            var b = m.MultiplyPoint3x4(new Vector3(x0, y1, 0f));
-            var c = m.MultiplyPoint3x4(new Vector3(x1, y1, 0f));
-            var d = m.MultiplyPoint3x4(new Vector3(x1, y0, 0f));
-            var result = new Bounds(a, Vector3.zero);
-            result.SetMinMax(Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d)), Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d)));
-            return result;
+            if (!LocalQuad(out _, out _, out _, out _)) return new Bounds(t.position, Vector3.zero);
+            return BoundsWith(t.localToWorldMatrix);
         }
+    }
+
+    private protected override Bounds ComputeBuildBounds()
+    {
+        var t = transform;
+        if (!LocalQuad(out _, out _, out _, out _)) return new Bounds(t.position, Vector3.zero);
+        buildMatrix = t.localToWorldMatrix;
+        return BoundsWith(buildMatrix);
+    }
+
+    private Bounds BoundsWith(Matrix4x4 m)
+    {
+        LocalQuad(out float x0, out float y0, out float x1, out float y1);
+        var a = m.MultiplyPoint3x4(new Vector3(x0, y0, 0f));
+        var b = m.MultiplyPoint3x4(new Vector3(x0, y1, 0f));
+        var c = m.MultiplyPoint3x4(new Vector3(x1, y1, 0f));
+        var d = m.MultiplyPoint3x4(new Vector3(x1, y0, 0f));
+        var result = new Bounds(a, Vector3.zero);
+        result.SetMinMax(Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d)), Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d)));
+        return result;
     }
 
     internal override void Collect(DrawList list)
@@ -60,7 +76,7 @@ public sealed class SpriteRenderer : Renderer, IAlphaTarget, IColorTarget
         // Mirroring around the pivot: the texture's left edge lands where the right one was.
         if (flipX) (x0, x1) = (-x0, -x1);
         if (flipY) (y0, y1) = (-y0, -y1);
-        var m = transform.localToWorldMatrix;
+        var m = BoundsOfThisBuild ? buildMatrix : transform.localToWorldMatrix;
         list.AddQuad(s.texture, s.rect,
             m.MultiplyPoint3x4(new Vector3(x0, y0, 0f)),
             m.MultiplyPoint3x4(new Vector3(x0, y1, 0f)),
