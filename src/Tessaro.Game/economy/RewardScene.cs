@@ -5,7 +5,7 @@ namespace Tessaro.Game;
 
 /// <summary>
 /// A look at the daily-reward window (on its fourth day) and the prize wheel (with a free spin held), each over
-/// the top bars. The balances and the day are set in memory only, so a saved game is never touched.
+/// the top bars. The balances and the day are set in memory only; what is claimed in the window is saved as in the game.
 /// </summary>
 public static class RewardScene
 {
@@ -17,25 +17,13 @@ public static class RewardScene
         new("wheel", CommonWindows.Wheel, 0),
     };
 
-    private static readonly string[] Services = { "Settings", "AtlasManager", "GlobalSpriteStorage", "Language", "DailyRewardManager", "GUIcanvas", "Timer", "Storage" };
-
-    private static readonly Color backdrop = new(0.36f, 0.55f, 0.78f, 1f);
-
     public static IEnumerable<SceneDefinition> Definitions() =>
         Scenes.Select(s => new SceneDefinition(s.Name, "scenes/" + s.Name + ".scene", _ => Build(s)));
 
     private static void Build(Look look)
     {
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = cameraObject.AddComponent<Camera>();
-        cam.orthographic = true;
-        cam.orthographicSize = 5f;
-        cam.clearFlags = CameraClearFlags.SolidColor;
-        cam.backgroundColor = backdrop;
-
-        foreach (var (name, template) in BootScene.Services)
-            if (Services.Contains(name)) BootScene.Spawn(name, template);
+        EconomyScene.Backdrop();
+        BootScene.Spawn("DailyRewardManager", RewardTemplates.DailyRewardManagerTemplate);
         new GameObject("Reward Demo").AddComponent<RewardDemo>().look = look;
     }
 }
