@@ -143,4 +143,18 @@ public sealed class LocalPushTests : IDisposable
                 Assert.False(string.IsNullOrWhiteSpace(file.Root!.Element(tag)?.Attribute("Text")?.Value), code + " has no text for " + tag);
         }
     }
+
+    [Fact]
+    public void A_chest_window_opening_hands_the_reminders_over()
+    {
+        var push = Launch(TimeSpan.FromHours(12));
+        Storage.TakeLife("test");
+        Assert.Empty(Sent);
+
+        new GameObject("ChestWindow").AddComponent<ChestReward>().StartEvent();
+
+        Assert.Equal(LocalPushValues.Kinds.Single(k => k.kind == LocalPushMessages.RefillLifeId).entries[0].text, Assert.Single(Sent).Message);
+        Assert.Equal(1, f.Notifications.CancelAlls);
+        Assert.NotNull(push);
+    }
 }
