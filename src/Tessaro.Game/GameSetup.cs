@@ -11,6 +11,7 @@ public static class GameSetup
         SceneManager.SetBuildList(SceneLayout.BuildList(GlobalVariable._rotationLevelCap));
         MapScene.ApplyStartOption(EngineHost.Current?.Options);
         MapScene.ApplyLookOption(EngineHost.Current?.Options);
+        MenuLooks.Apply(EngineHost.Current?.Options);
         ToolScenes.ApplyStartScene(EngineHost.Current?.Options.StartScene);
     }
 }

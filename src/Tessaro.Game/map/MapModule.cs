@@ -32,6 +32,7 @@ public static class MapModule
         MainMenu.ResetStatics();
         MainMenuGUI.ResetStatics();
         CharChoose.ResetStatics();
+        MenuLooks.ResetStatics();
         SpawnList.ResetStatics();
         SpawnScript.ResetStatics();
         InputMap.ResetStatics();

@@ -59,6 +59,7 @@ public partial class MenuGUI
     /// <summary>On the map the menu gives the map's input back; in a level it follows the piece's drag.</summary>
     private void ActiveSceneChanged(Scene previous, Scene next)
     {
+        Place();
         if (CommonCanvasGUI.InMapScene())
         {
             DragEvents(false);
@@ -68,6 +69,13 @@ public partial class MenuGUI
         }
         DragEvents(true);
         needUnBlockMap = false;
+    }
+
+    /// <summary>The bar's place: the map's corner, or in a level just below the level's moves box, which has the corner.</summary>
+    private void Place()
+    {
+        var rt = GetComponent<RectTransform>();
+        if (rt != null) rt.anchoredPosition = CommonCanvasGUI.InMapScene() ? mapPosition : levelPosition;
     }
 
     private void DragEvents(bool on)

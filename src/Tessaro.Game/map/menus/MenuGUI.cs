@@ -33,6 +33,10 @@ public partial class MenuGUI : Behaviour
     /// <summary>The open panel's area: a tap outside it closes the panel.</summary>
     public RectTransform? menuRect;
 
+    /// <summary>Where the bar sits from the screen's top-right corner on the map and in levels.</summary>
+    public Vector2 mapPosition = new(-90f, -90f);
+    public Vector2 levelPosition = new(-90f, -330f);
+
     public bool opened;
     public bool blockControl = true;
     public bool firstStart = true;

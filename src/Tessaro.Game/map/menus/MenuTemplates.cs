@@ -74,7 +74,8 @@ public static class MenuTemplates
     /// </summary>
     public static void SettingsBar(GameObject root)
     {
-        WindowPieces.Canvas(root, WindowSettings.BarOrder);
+        // Over the other bars: the open panel slides down across the inventory's button.
+        WindowPieces.Canvas(root, WindowSettings.BarOrder + 1);
         var bar = WindowPieces.Element(root.transform, "Bar", new Vector2(1f, 1f), new Vector2(-90f, -90f), RoundButton);
         var gui = bar.gameObject.AddComponent<MenuGUI>();
         var panelAnimator = bar.gameObject.AddComponent<Animator>();

@@ -41,6 +41,7 @@ public static partial class MapScene
         // The map takes no touches while the title menu is there.
         if (menu != null && InputMap.current != null) InputMap.current.mainMenu = menu;
         if (menu != null && skipTitle) menu.AddComponent<TitlePlayProbe>();
+        if (MenuLooks.openMenu) new GameObject("MenuOpenProbe").AddComponent<MenuOpenProbe>();
     }
 
     /// <summary>The map scenes' further objects (the avatar, the menus), added where those are built.</summary>
