@@ -37,6 +37,13 @@ public partial class MenuGUI : Behaviour
     public Vector2 mapPosition = new(-90f, -90f);
     public Vector2 levelPosition = new(-90f, -330f);
 
+    /// <summary>
+    /// The bar's canvas order: under the windows while shut (a window's close button may lie under the bar),
+    /// over the other bars while the panel is out (it slides across them; no window is open then).
+    /// </summary>
+    public int shutOrder = WindowSettings.WindowOrder - 1;
+    public int openOrder = WindowSettings.BarOrder + 1;
+
     public bool opened;
     public bool blockControl = true;
     public bool firstStart = true;
@@ -118,6 +125,12 @@ public partial class MenuGUI : Behaviour
         if (image != null) image.sprite = sprite;
     }
 
+    private void SetOrder(int order)
+    {
+        var canvas = GetComponentInParent<Canvas>();
+        if (canvas != null) canvas.rootCanvas.sortingOrder = order;
+    }
+
     private static void Click()
     {
         if (AudioManager.current != null) AudioManager.current.Play_buttonClickSfx();
@@ -134,6 +147,7 @@ public partial class MenuGUI : Behaviour
         pressed = false;
         Click();
         opened = true;
+        SetOrder(openOrder);
         SetOpen(true);
     }
 
@@ -168,6 +182,7 @@ public partial class MenuGUI : Behaviour
             else if (InputMap.current != null) InputMap.current.UnBlockControl();
         }
         opened = false;
+        SetOrder(shutOrder);
     }
 
     public void CloseMenuGUI()

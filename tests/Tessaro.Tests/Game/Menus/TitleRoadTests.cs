@@ -29,7 +29,8 @@ public sealed class TitleRoadTests : GameTestBase
     }
 
     /// <summary>The named button of the window or menu on screen, once it takes presses.</summary>
-    private static GUIButton? Button(string name) => EngineObject.FindObjectsOfType<GUIButton>()
+    private static GUIButton? Button(string name) =>
+        (Shown() is { } window ? window.GetComponentsInChildren<GUIButton>() : EngineObject.FindObjectsOfType<GUIButton>())
         .FirstOrDefault(b => b.name == name && b.gameObject.activeInHierarchy && b.ctrl != null && b.ctrl.CanvasEnabled());
 
     private void ClickButton(string name, string what)
@@ -106,7 +107,7 @@ public sealed class TitleRoadTests : GameTestBase
         // The window's home button goes back to the map, where the avatar walks on and unlocks level 2.
         ClickButton("Close", "the level-complete window's way to the map");
         Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == SceneLayout.MapName && MapButton(2) is { unlocked: true }, 1200),
-            "the map did not come back with level 2 unlocked; scene " + SceneManager.GetActiveScene().name);
+            "the map did not come back with level 2 unlocked; scene " + SceneManager.GetActiveScene().name + " window " + CommonCanvasGUI.current?.GetCurrentOpenWindow().win + " log: " + string.Join(" | ", LogLines.TakeLast(10)));
         Assert.Equal(stars, StarsShown(MapButton(1)!));
         Assert.Equal(2, Storage.GetCurrentLevel());
 
