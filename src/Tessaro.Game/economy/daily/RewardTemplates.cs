@@ -49,13 +49,17 @@ public static class RewardTemplates
             image.color = DailyReward.DayColour;
             gui.dayCell[i] = image;
             gui.dayText[i] = WindowPieces.Label(cell.transform, "Day", "", 34, new Vector2(0.5f, 1f), new Vector2(0f, -35f), new Vector2(190f, 60f), WindowPieces.TextColour);
-            var first = Array.Find(days, d => d.level == i);
-            var icon = WindowPieces.Element(cell.transform, "Icon", Centre, new Vector2(0f, 5f), new Vector2(110f, 110f));
-            WindowPieces.Picture(icon, first == null ? "icon_gift" : IconOf(first.bonus), WindowPieces.ActionColour).raycastTarget = false;
-            gui.dayValue[i] = WindowPieces.Label(cell.transform, "Value", first == null ? "" : DailyReward.ValueText(first), 40,
+            var rewards = days.Where(d => d.level == i).ToArray();
+            // The day's first reward large; a second one small beside it, and every amount below.
+            var icon = WindowPieces.Element(cell.transform, "Icon", Centre, new Vector2(rewards.Length > 1 ? -20f : 0f, 5f), new Vector2(110f, 110f));
+            WindowPieces.Picture(icon, rewards.Length == 0 ? "icon_gift" : IconOf(rewards[0].bonus), WindowPieces.ActionColour).raycastTarget = false;
+            if (rewards.Length > 1)
+            {
+                var second = WindowPieces.Element(cell.transform, "Icon2", Centre, new Vector2(50f, 30f), new Vector2(70f, 70f));
+                WindowPieces.Picture(second, IconOf(rewards[1].bonus), WindowPieces.CancelColour).raycastTarget = false;
+            }
+            gui.dayValue[i] = WindowPieces.Label(cell.transform, "Value", string.Join("+", rewards.Select(DailyReward.ValueText)), rewards.Length > 1 ? 32 : 40,
                 new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(190f, 60f), WindowPieces.TextColour);
-            if (days.Count(d => d.level == i) > 1)
-                WindowPieces.Label(cell.transform, "More", "+", 40, new Vector2(1f, 0.5f), new Vector2(-22f, 5f), new Vector2(40f, 60f), WindowPieces.HeaderColour);
         }
 
         var claim = WindowPieces.Button(panel.transform, "ButtonClaim", "", Bottom, new Vector2(0f, 140f), ClaimSize, "button_green", WindowPieces.ActionColour);
