@@ -19,7 +19,7 @@ public class RateUs : Behaviour
     protected override void Awake()
     {
         // No check for another copy: the newest one answers.
-        current = this;
+        Singleton.ClaimPerScene(ref current, this);
         DontDestroyOnLoad(gameObject);
     }
 
