@@ -19,7 +19,7 @@ public static class ToolScenes
         new(TutorialScene.Name, "scenes/" + TutorialScene.Name + ".scene", TutorialScene.Build),
         new(WandScene.Name, "scenes/" + WandScene.Name + ".scene", WandScene.Build),
         AdsScene.Definition(),
-    }.Concat(ContinueScene.Definitions()).Concat(EconomyScene.Definitions()).Concat(RewardScene.Definitions()).Concat(ChestScene.Definitions()).Concat(LevelEndScene.Definitions()).ToArray();
+    }.Concat(ContinueScene.Definitions()).Concat(EconomyScene.Definitions()).Concat(RewardScene.Definitions()).Concat(ChestScene.Definitions()).Concat(LevelEndScene.Definitions()).Concat(ServicesScene.Definitions()).ToArray();
 
     /// <summary>The tool scene of that name, or null when the name is not one.</summary>
     public static SceneDefinition? Find(string? name)

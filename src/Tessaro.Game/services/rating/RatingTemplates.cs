@@ -12,17 +12,17 @@ public static class RatingTemplates
     public static void Register()
     {
         Templates.Register(RateUsTemplate, go => go.AddComponent<RateUs>());
-        Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.LikeGameAsk, root => Prompt<LikeGameAsk>(root, CommonWindows.LikeGameAsk, "icon_heart"));
-        Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.RateUs, root => Prompt<RateAsk>(root, CommonWindows.RateUs, "star_full"));
-        Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.FeedBackAsk, root => Prompt<FeedbackAsk>(root, CommonWindows.FeedBackAsk, "icon_feedback"));
+        Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.LikeGameAsk, root => Prompt<LikeGameAsk>(root, CommonWindows.LikeGameAsk, "heart", WindowPieces.CancelColour));
+        Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.RateUs, root => Prompt<RateAsk>(root, CommonWindows.RateUs, "icon_rate", WindowPieces.HeaderColour));
+        Templates.Register(CommonCanvasGUI.TemplateFolder + CommonWindows.FeedBackAsk, root => Prompt<FeedbackAsk>(root, CommonWindows.FeedBackAsk, "icon_feedback", WindowPieces.HeaderColour));
     }
 
-    private static void Prompt<T>(GameObject root, CommonWindows id, string icon) where T : RatingPrompt, new()
+    private static void Prompt<T>(GameObject root, CommonWindows id, string icon, Color tint) where T : RatingPrompt, new()
     {
         var panel = LevelWindowPieces.Window(root, id, new Vector2(900f, 820f), out _);
         var gui = panel.gameObject.AddComponent<T>();
         var picture = WindowPieces.Element(panel.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(200f, 200f));
-        var image = WindowPieces.Picture(picture, icon, WindowPieces.HeaderColour);
+        var image = WindowPieces.Picture(picture, icon, tint);
         image.preserveAspect = true;
         image.raycastTarget = false;
         gui._text = WindowPieces.Label(panel.transform, "Body", "", 50, Centre, new Vector2(0f, 40f), new Vector2(780f, 260f), WindowPieces.TextColour);

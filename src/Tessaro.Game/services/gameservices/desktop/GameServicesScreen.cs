@@ -23,7 +23,7 @@ public class GameServicesScreen : Behaviour
     public static GameServicesScreen OpenLeaderboard(string playerName, long highestLevel)
     {
         var screen = Open("LeaderboardScreen", Text("LeaderboardTitle", "Leaderboard"));
-        screen.AddLine("1.  " + playerName + "  " + LocalGameServices.Number(highestLevel), true);
+        screen.AddLine("1.   " + playerName + "   " + LocalGameServices.Number(highestLevel), null);
         return screen;
     }
 
@@ -71,12 +71,14 @@ public class GameServicesScreen : Behaviour
         closeButton = close.GetComponent<RectTransform>();
     }
 
-    private void AddLine(string text, bool earned)
+    /// <summary>A line of the list; an achievement's line is marked earned or not.</summary>
+    private void AddLine(string text, bool? earned)
     {
         var panel = transform.Find("Panel") ?? transform;
         float y = -220f - lines.Count * 130f;
-        var colour = earned ? WindowPieces.ActionColour : WindowPieces.TextColour;
-        lines.Add(WindowPieces.Label(panel, "Line" + lines.Count, (earned ? "\u2713  " : "\u25CB  ") + text, 50,
+        var colour = earned == true ? WindowPieces.ActionColour : WindowPieces.TextColour;
+        string mark = earned switch { true => "\u2713  ", false => "\u25CB  ", null => "" };
+        lines.Add(WindowPieces.Label(panel, "Line" + lines.Count, mark + text, 50,
             new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(840f, 110f), colour));
     }
 
