@@ -2,6 +2,7 @@ using Tessaro.Engine;
 using Tessaro.Game;
 using Singleton = Tessaro.Game.Singleton;
 using Tessaro.Tests.Engine.Runtime;
+using Tessaro.Tests.Game.Text;
 
 namespace Tessaro.Tests.Game.Core;
 
@@ -58,5 +59,20 @@ public sealed class SingletonTests : EngineFixture
         EngineObject.Destroy(newest.gameObject);
         Host.Run(1);
         Assert.Null(PerScene.current);
+    }
+
+    [Fact]
+    public void Every_claim_and_release_of_current_in_the_game_goes_through_the_helper()
+    {
+        // A hand-written claim skips the rule its object needs and the release a destroyed one owes.
+        var game = Path.Combine(Path.GetDirectoryName(RepoResources.Path)!, "src", "Tessaro.Game");
+        var handWritten = new System.Text.RegularExpressions.Regex(@"^\s*current\s*=\s*this\s*;|=>\s*current\s*=\s*this\s*;|ReferenceEquals\(current,\s*this\)\)\s*current\s*=\s*null");
+        var found = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            .SelectMany(f => File.ReadLines(f).Select((line, i) => (f, i, line)))
+            .Where(x => handWritten.IsMatch(x.line))
+            .Select(x => Path.GetRelativePath(game, x.f) + ":" + (x.i + 1) + ": " + x.line.Trim())
+            .ToList();
+        Assert.True(found.Count == 0, "use Singleton.ClaimLasting / ClaimPerScene / Release:\n" + string.Join("\n", found));
     }
 }
