@@ -36,6 +36,9 @@ public partial class GameTracker : Behaviour
         GameCenter.GameCenterInitMethod += () => TechEvent("GameCenterLogin");
         GameCenter.GameCenterFiledMethod += () => TechEvent("GameCenterLoginFiled");
         AtlasManager.AtlasManagerInitMethod += () => TechEvent("AtlasManagerInit");
+        CharChoose.CharChooseInitMethod += () => TechEvent("CharChooseInit");
+        MainMenu.MainMenuInitMethod += () => TechEvent("MainMenuInit");
+        LanguageManager.techEvent = TechEvent;
     }
 
     protected override void Start()
