@@ -1,13 +1,19 @@
 namespace Tessaro.Game;
 
-/// <summary>The developer tools' templates and statics (the level player and the tool scenes keep none so far).</summary>
+/// <summary>The developer tools' templates and statics.</summary>
 public static class DevtoolsModule
 {
     public static void RegisterTemplates()
     {
+        CheatTemplates.Register();
+        ProbeTemplates.Register();
     }
 
     public static void ResetStatics()
     {
+        GameRestart.ResetStatics();
+        ShowLoadingTime.ResetStatics();
+        TvosCanvasControl.ResetStatics();
+        TestScrollCanvas.ResetStatics();
     }
 }

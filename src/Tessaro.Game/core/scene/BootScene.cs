@@ -36,6 +36,8 @@ public static class BootScene
         // The ads client and the remote configuration it waits for stand only here: this scene loads once a run.
         ("RemoteControl", ServicesModule.RemoteControlTemplate),
         ("AdsManager", ServicesModule.AdsManagerTemplate),
+        // Removes itself at start unless the settings switch cheats on.
+        ("Cheats", CheatTemplates.Cheats),
     };
 
     /// <summary>The boot screen's colour behind the logo.</summary>
