@@ -92,7 +92,7 @@ public class TestScrollCanvas : Behaviour
     public Text? _text;
     public Text? _text2;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Singleton.ClaimPerScene(ref current, this);
 
     public void UpdateDistance(string val)
     {
