@@ -10,7 +10,10 @@ public class OptionsTests
         var o = Options.Parse(new[]
         {
             "--data-dir", "/tmp/d", "--scene", "demo", "--frames", "60", "--screenshot", "a.png", "--device", "pad", "--language", "DE",
+            "--analytics",
         });
+        Assert.True(o.Analytics);
+        Assert.False(Options.Parse(Array.Empty<string>()).Analytics);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal("demo", o.Scene);
         Assert.Equal(60, o.Frames);

@@ -74,22 +74,8 @@ public class AdScreen : Behaviour
             }
             ShowCountdown();
         }
-        var input = Input.Captured;
-        if (input.backDown)
-        {
-            Close();
-            return;
-        }
-        // A click is a press and a release on the close button.
-        if (input.pointerDown) pressStarted = OnClose(input.pointer);
-        if (input.pointerUp)
-        {
-            if (pressStarted && OnClose(input.pointer)) Close();
-            pressStarted = false;
-        }
+        if (OverlayInput.CloseRequested(closeButton, ref pressStarted)) Close();
     }
-
-    private bool OnClose(Vector2 screenPoint) => closeButton != null && RectTransformUtility.RectangleContainsScreenPoint(closeButton, screenPoint);
 
     private void ShowCountdown()
     {

@@ -85,21 +85,8 @@ public class GameServicesScreen : Behaviour
     protected override void Update()
     {
         if (done) return;
-        var input = Input.Captured;
-        if (input.backDown)
-        {
-            Close();
-            return;
-        }
-        if (input.pointerDown) pressStarted = OnClose(input.pointer);
-        if (input.pointerUp)
-        {
-            if (pressStarted && OnClose(input.pointer)) Close();
-            pressStarted = false;
-        }
+        if (OverlayInput.CloseRequested(closeButton, ref pressStarted)) Close();
     }
-
-    private bool OnClose(Vector2 screenPoint) => closeButton != null && RectTransformUtility.RectangleContainsScreenPoint(closeButton, screenPoint);
 
     public void Close()
     {
