@@ -6,8 +6,8 @@ namespace Tessaro.Bench;
 
 /// <summary>
 /// The headless play harness: one whole level played by the simple player in a fresh state, as
-/// <c>--play-levels</c> runs it (new engine, level load, opening, moves, end). Level 1 takes 658 frames, about
-/// eleven seconds of game time, so the mean divided by that is the harness's speed against real time.
+/// <c>--play-levels</c> runs it (new engine, level load, opening, moves, end). Level 1 takes about 640 frames,
+/// some eleven seconds of game time: that over the mean is the harness's speed against real time.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
