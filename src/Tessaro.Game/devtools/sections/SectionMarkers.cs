@@ -24,7 +24,7 @@ public static class SectionTags
     public const string Decor = "Decor";
     public const string MapParticle = "MapParticle";
     public const string PcLayer = "PC_layer";
-    public const string LevelButtonLayer = "LevelButton";
+    public const string LevelButtonLayer = MapLayers.LevelButton;
 }
 
 /// <summary>One exported object: pool indices, place relative to the section's origin, rotation, scale, order and level text.</summary>

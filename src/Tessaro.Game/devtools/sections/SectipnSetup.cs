@@ -28,12 +28,16 @@ public class SectipnSetup : Behaviour
     public List<int> dl = new();
     public GameObject? go;
 
+    /// <summary>Where the file goes: empty for the working directory, as the editor's export does.</summary>
+    public string saveFolder = "";
+
     protected override void Start()
     {
         // The map's writer formats every number in the invariant culture, whatever the thread's.
         pathFolder = DataFolder.Path + "/Resources/Levels/";
         Log.Info("SectipnSetup::Start () " + pathFolder);
-        filepath = SceneManager.GetActiveScene().name;
+        MapLayers.Ensure();
+        filepath = Path.Combine(saveFolder, SceneManager.GetActiveScene().name);
         go = GameObject.FindWithTag(SectionTags.PcLayer);
         if (!load) return;
         int size = GetSizeSection(filepath);
