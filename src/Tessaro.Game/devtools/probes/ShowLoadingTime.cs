@@ -36,23 +36,18 @@ public class ShowLoadingTime : Behaviour
     private void SceneChanged(Scene from, Scene to) => Show();
 
     /// <summary>The times at a scene change.</summary>
-    public void Show()
-    {
-        string real = Number(Time.realtimeSinceStartup), scene = Number(Time.timeSinceLevelLoad);
-        SetText(_text, real);
-        SetText(_text1, scene);
-        Log.Info("ShowLoadingTime::realtimeSinceStartup  " + real);
-        Log.Info("ShowLoadingTime::timeSinceLevelLoad  " + scene);
-    }
+    public void Show() => ShowTimes(_text, _text1, "");
 
     /// <summary>The times once the boot logo has been seen.</summary>
-    public void Show1()
+    public void Show1() => ShowTimes(_text2, _text3, " after start anim");
+
+    private static void ShowTimes(Text? realText, Text? sceneText, string moment)
     {
         string real = Number(Time.realtimeSinceStartup), scene = Number(Time.timeSinceLevelLoad);
-        SetText(_text2, real);
-        SetText(_text3, scene);
-        Log.Info("ShowLoadingTime::realtimeSinceStartup after start anim  " + real);
-        Log.Info("ShowLoadingTime::timeSinceLevelLoad after start anim  " + scene);
+        SetText(realText, real);
+        SetText(sceneText, scene);
+        Log.Info("ShowLoadingTime::realtimeSinceStartup" + moment + "  " + real);
+        Log.Info("ShowLoadingTime::timeSinceLevelLoad" + moment + "  " + scene);
     }
 
     /// <summary>Any object's stamp: the time since the program started, in place of the scene time until the next change.</summary>

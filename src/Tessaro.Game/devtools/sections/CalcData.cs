@@ -1,4 +1,3 @@
-using System.Xml;
 using Tessaro.Engine;
 
 namespace Tessaro.Game;
@@ -68,23 +67,10 @@ public class CalcData : Behaviour
     public void Save(string path)
     {
         string file = path + ".xml";
-        if (File.Exists(file)) CheckWellFormed(file);
+        if (File.Exists(file) && WellFormedXml.Problem(File.ReadAllText(file)) is { } problem)
+            throw new CalcDataException(file + ": the world file there is not well-formed XML (" + problem + ")");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         AtomicFile.WriteAllText(file, SectionFile.WriteWorld(data.ConvertAll(d => (d.name, d.size))));
-    }
-
-    private static void CheckWellFormed(string file)
-    {
-        try
-        {
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
-            using var reader = XmlReader.Create(file, settings);
-            while (reader.Read()) { }
-        }
-        catch (XmlException e)
-        {
-            throw new CalcDataException(file + ": the world file there is not well-formed XML (" + e.Message + ")");
-        }
     }
 }
 

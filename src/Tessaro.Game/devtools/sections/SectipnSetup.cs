@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml;
 using Tessaro.Engine;
 
 namespace Tessaro.Game;
@@ -148,7 +147,8 @@ public class SectipnSetup : Behaviour
     /// <summary>Writes the section file of every sector exported so far; an existing file must be well-formed XML.</summary>
     public void SaveData(string path)
     {
-        if (File.Exists(path)) CheckWellFormed(File.ReadAllText(path), path);
+        if (File.Exists(path) && WellFormedXml.Problem(File.ReadAllText(path)) is { } problem)
+            throw new SectionExportException(path + ": the file there is not well-formed XML (" + problem + ")");
         var sectors = startSecObjList.Select(s => new SetupSection
         {
             elements = s.bgElements.Select(Record).ToList(),
@@ -180,18 +180,4 @@ public class SectipnSetup : Behaviour
     /// <summary>The number of sectors of an existing section file.</summary>
     public static int GetSizeSection(string path) =>
         SectionFile.ReadSection(File.ReadAllText(path), path).size;
-
-    private static void CheckWellFormed(string xml, string path)
-    {
-        try
-        {
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
-            using var reader = XmlReader.Create(new StringReader(xml), settings);
-            while (reader.Read()) { }
-        }
-        catch (XmlException e)
-        {
-            throw new SectionExportException(path + ": the file there is not well-formed XML (" + e.Message + ")");
-        }
-    }
 }

@@ -78,6 +78,19 @@ public sealed class CalcDataTests : GameTestBase
     }
 
     [Fact]
+    public void A_world_file_there_that_is_not_well_formed_is_left_as_it_is()
+    {
+        MapToolResources();
+        Directory.CreateDirectory(Path.GetDirectoryName(WorldFile("Meadow"))!);
+        File.WriteAllText(WorldFile("Meadow"), "<Data><Game_");
+
+        Assert.False(Run("Meadow", 5).written);
+
+        Assert.Equal("<Data><Game_", File.ReadAllText(WorldFile("Meadow")));
+        Assert.Contains(LogLines, l => l.StartsWith("[error] CalcData::", StringComparison.Ordinal) && l.Contains("not well-formed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_list_of_section_files_names_each_file_once()
     {
         MapToolResources();

@@ -88,6 +88,20 @@ public sealed class CheatsTests : GameTestBase
     }
 
     [Fact]
+    public void In_a_level_the_gestures_do_nothing()
+    {
+        StartMap(cheatsOn: true);
+        SceneManager.LoadScene(1);
+        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().buildIndex == 1 && GameManager.current != null, 300), "level 1 did not load");
+        Assert.NotNull(GameObject.Find("Cheats"));
+
+        Tap(CheatValues.TapToEnable + 5, Corner);
+
+        Assert.False(LevelController.UnlockedByCheats);
+        Assert.Equal(0, GameObject.Find("Cheats")!.GetComponent<Cheats>()!.currentTap);
+    }
+
+    [Fact]
     public void A_long_hold_deletes_the_saves_once_and_the_game_starts_again_from_its_boot_scene_with_fresh_state()
     {
         StartMap(cheatsOn: true);
