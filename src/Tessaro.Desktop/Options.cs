@@ -22,6 +22,9 @@ public sealed class Options
           --play-levels RANGE  play levels FIRST-LAST, N or all with a simple player, each in a fresh state, and
                                report how each ended; exits 1 unless all ended without errors. Without
                                --headless they play in the window, every move made through the pointer
+          --autoplay RANGE     let the auto-play bot play the game from its title menu through levels FIRST-LAST,
+                               N or all, on its own data folder (--data-dir, else Tessaro-AutoPlay beside the
+                               player's), writing Vorbax/Report/AutoPlay.csv there; with --headless, --seed N
           --report FILE        write the play's report (tab-separated, one line per level and seed) to FILE
           --seeds K|A-B        play each level once for each seed 1 to K, or A to B (default: 1)
           --jobs N             play the levels in N processes at once, each level and seed in its own data
@@ -47,6 +50,7 @@ public sealed class Options
     public bool Help { get; private set; }
     public bool Analytics { get; private set; }
     public PlayRange? PlayLevels { get; private set; }
+    public PlayRange? AutoPlay { get; private set; }
     public string? Report { get; private set; }
     public int? Seeds { get; private set; }
 
@@ -77,6 +81,7 @@ public sealed class Options
                 case "--device": options.Device = DeviceName(Value(args, ref i)); break;
                 case "--language": options.Language = Value(args, ref i); break;
                 case "--play-levels": options.PlayLevels = Range(Value(args, ref i)); break;
+                case "--autoplay": options.AutoPlay = PlayRange.Parse(Value(args, ref i)) ?? throw new OptionsException("--autoplay needs all, N or FIRST-LAST (from 1)"); break;
                 case "--report": options.Report = Value(args, ref i); break;
                 case "--seeds": (options.FirstSeed, options.Seeds) = SeedRange(Value(args, ref i)); break;
                 case "--difficulty": options.Difficulty = Value(args, ref i); break;
@@ -94,7 +99,11 @@ public sealed class Options
             throw new OptionsException("--screenshot needs a window; it cannot be used with --headless");
         if (options.PlayLevels is not null && !options.Headless && options.Jobs is not null)
             throw new OptionsException("--jobs plays levels side by side without a window; add --headless");
-        if (options.PlayLevels is null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null || options.Seed is not null || options.Difficulty is not null))
+        if (options.AutoPlay is not null && options.PlayLevels is not null)
+            throw new OptionsException("--autoplay and --play-levels cannot be used together");
+        if (options.AutoPlay is not null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null || options.Difficulty is not null))
+            throw new OptionsException("--autoplay takes --seed and --data-dir only");
+        if (options.AutoPlay is null && options.PlayLevels is null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null || options.Seed is not null || options.Difficulty is not null))
             throw new OptionsException("--report, --difficulty, --seeds, --seed and --jobs go with --play-levels");
         if (options.Seed is not null && options.Seeds is not null)
             throw new OptionsException("--seed plays one seed; it cannot be used with --seeds");

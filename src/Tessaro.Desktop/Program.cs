@@ -40,6 +40,8 @@ try
         Headless = options.Headless,
         Setup = GameSetup.Register,
     };
+    if (options.AutoPlay is { } autoRange)
+        return AutoPlayRun(resources, options, autoRange);
     if (options.PlayLevels is null)
     {
         // A data folder that cannot be used is told before a window opens.
@@ -110,6 +112,40 @@ static int PlayLevels(string resources, Options options, PlayRange range)
     if (results.Count == 0) Console.Error.WriteLine("Tessaro: no level in that range");
     else if (unclean > 0) Console.Error.WriteLine($"Tessaro: {unclean} of {results.Count} plays did not end cleanly");
     return results.Count > 0 && unclean == 0 ? 0 : 1;
+}
+
+// The bot on its own data folder (never the player's): headless it plays the range and prints its rows; in
+// the window it plays on screen until the range is done or the window is closed.
+static int AutoPlayRun(string resources, Options options, PlayRange range)
+{
+    var dataDir = AutoPlayFolder.Resolve(options.DataDir);
+    DataFolder.Configure(dataDir);
+    DataFolder.CheckUsable();
+    Console.Error.WriteLine($"Tessaro: auto-play of levels {(range.Last is null ? range.First + " to the last" : range.First + "-" + range.Last)} with data folder {dataDir}");
+    if (!options.Headless) return AutoPlayInWindow(resources, dataDir, range, options);
+    Log.StdErrEnabled = false;
+    var result = AutoPlaySession.Run(resources, dataDir, range, options.Seed ?? 1,
+        played: row => Console.Error.WriteLine($"Tessaro: level {row.SceneNum}: {row.CompleteTurnCount} moves left, {row.GameOverCount} game overs{(row.CheatComplete ? ", finished with the wand" : "")}{(row.Skipped ? ", skipped" : "")}"));
+    Log.StdErrEnabled = true;
+    foreach (var level in result.WatchdogLevels) Console.Error.WriteLine($"Tessaro: level {level} made no progress and was left");
+    foreach (var line in result.Errors) Console.Error.WriteLine("  " + line);
+    Console.Error.WriteLine($"Tessaro: {result.Rows.Count} levels played in {result.Frames} frames; report {CSVManager.GetDirectoryPath()}/{AutoPlayReport.FileName}");
+    if (result.Levels.Count == 0) Console.Error.WriteLine("Tessaro: no level in that range");
+    return result.Levels.Count > 0 && result.Clean ? 0 : 1;
+}
+
+[MethodImpl(MethodImplOptions.NoInlining)]
+static int AutoPlayInWindow(string resources, string dataDir, PlayRange range, Options options)
+{
+    var session = new AutoPlayWindowSession(resources, dataDir, range, options.Seed ?? 1);
+    using (var game = new DesktopGame(new EngineOptions { ResourcesRoot = resources }, new DesktopRunOptions
+    {
+        ScreenshotPath = options.Screenshot,
+        VSync = !options.NoVSync,
+        Session = session,
+    }))
+        game.Run();
+    return 0;
 }
 
 // The same levels in the window, one after another, played through the pointer so that they can be watched;

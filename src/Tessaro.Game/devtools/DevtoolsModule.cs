@@ -3,10 +3,17 @@ namespace Tessaro.Game;
 /// <summary>The developer tools' templates and statics.</summary>
 public static class DevtoolsModule
 {
+    public const string AutoPlayTemplate = "game/AutoPlay";
+
     public static void RegisterTemplates()
     {
         CheatTemplates.Register();
         ProbeTemplates.Register();
+        Engine.Templates.Register(AutoPlayTemplate, go =>
+        {
+            go.name = AutoPlay.ObjectName;
+            go.AddComponent<AutoPlay>();
+        });
     }
 
     public static void ResetStatics()
@@ -15,5 +22,7 @@ public static class DevtoolsModule
         ShowLoadingTime.ResetStatics();
         TvosCanvasControl.ResetStatics();
         TestScrollCanvas.ResetStatics();
+        AutoPlay.ResetStatics();
+        CSVManager.ResetStatics();
     }
 }
