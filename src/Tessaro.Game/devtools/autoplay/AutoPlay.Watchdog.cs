@@ -3,12 +3,14 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>
-/// The watchdog: a level in which nothing moves on (no drag, turn, window press or loss) for
-/// <see cref="watchdogFrames"/> frames is logged and left; the run goes on with the next level.
+/// The watchdog: when nothing moves on (no drag, turn, window press, loss or scene change) for
+/// <see cref="watchdogFrames"/> frames, the window in front is answered once more (a search request dropped
+/// while another ran leaves it waiting); when that does not help either, the level is logged and left, and
+/// the run goes on with the next level. On the map the level waited for is the frontier: it is loaded.
 /// </summary>
 public partial class AutoPlay
 {
-    /// <summary>Frames without progress before a level is left: far longer than any turn or window takes.</summary>
+    /// <summary>Frames without progress before the watchdog acts: far longer than any turn or window takes.</summary>
     public int watchdogFrames = 60 * 60;
 
     /// <summary>Raised with the level the watchdog left.</summary>
@@ -18,19 +20,45 @@ public partial class AutoPlay
     public readonly List<int> watchdogLevels = new();
 
     private int watchedLevel, idleFrames;
+    private bool watching, nudged;
 
-    private void Progressed() => idleFrames = 0;
+    private void Progressed()
+    {
+        idleFrames = 0;
+        nudged = false;
+    }
 
+    /// <summary>Watches a level scene (its build index) or, with null, the map once the title menu is gone.</summary>
     private void Watch(int? level)
     {
         watchedLevel = level ?? 0;
-        idleFrames = 0;
+        Progressed();
     }
 
     private void WatchdogStep()
     {
-        if (watchedLevel == 0 || levelComplete) return;
+        if (!watching) return;
         if (++idleFrames < watchdogFrames) return;
+        idleFrames = 0;
+        // A completed level is left through its end window: only that window is answered again.
+        bool completed = levelComplete && watchedLevel != 0;
+        if ((!nudged || completed) && CommonCanvasGUI.current != null && CommonCanvasGUI.current.GetCurrentOpenWindow().win != CommonWindows.None)
+        {
+            nudged = true;
+            Log.Warning($"AutoPlay::Watchdog no progress for {watchdogFrames} frames; answering {CommonCanvasGUI.current.GetCurrentOpenWindow().win} again");
+            findProcessStarted = false;
+            StartCoroutine(AnswerWindow());
+            return;
+        }
+        if (completed) return;
+        if (watchedLevel == 0)
+        {
+            int frontier = Storage.GetCurrentLevel();
+            Log.Warning($"AutoPlay::Watchdog the map made no progress for {watchdogFrames} frames; starting level {frontier}");
+            Progressed();
+            if (frontier > 0 && frontier < SceneManager.sceneCountInBuildSettings) SceneManager.LoadScene(frontier);
+            return;
+        }
         int stuck = watchedLevel;
         Watch(null);
         watchdogLevels.Add(stuck);

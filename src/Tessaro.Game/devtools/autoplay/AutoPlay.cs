@@ -162,6 +162,8 @@ public partial class AutoPlay : Behaviour
     /// </summary>
     private IEnumerator StartLevelAtAvatar()
     {
+        watching = true;
+        Progressed();
         yield return null;
         var levels = LevelController.current;
         if (levels == null || Loader.current == null || !Loader.current.IfMapScene()) yield break;
@@ -185,6 +187,7 @@ public partial class AutoPlay : Behaviour
     public void NewLevel(int levelBuildIndex)
     {
         levelComplete = false;
+        watching = true;
         Log.Info("AutoPlay::NewLevel " + levelBuildIndex);
         Watch(levelBuildIndex);
         if (levelBuildIndex == lastLevel)

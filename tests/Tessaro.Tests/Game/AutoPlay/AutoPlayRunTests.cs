@@ -129,4 +129,22 @@ public sealed class AutoPlayRunTests : GameTestBase
         Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().buildIndex == 3, 300), "the next level was not loaded");
         Assert.Empty(bot.autoPlayReports);
     }
+
+    [Fact]
+    public void A_window_left_unanswered_is_answered_again_by_the_watchdog()
+    {
+        var bot = StartScene("2");
+        Assert.True(Host.RunUntil(() => Map.mapIsSet && CommonCanvasGUI.current != null, 600), "the level did not start");
+        bot.watchdogFrames = 120;
+        bot.dragginComplete = false;
+        bot.NewLevel(2);
+        // A search that never ends: the window's own answer request is dropped.
+        bot.findProcessStarted = true;
+        CommonCanvasGUI.current!.AddWindowToQueue(CommonWindows.Quit, true);
+        Assert.True(Host.RunUntil(() => CommonCanvasGUI.current.GetCurrentOpenWindow().win == CommonWindows.Quit, 300), "the quit window did not open");
+
+        Assert.True(Host.RunUntil(() => CommonCanvasGUI.current.IfAllWindowsIsClosed(), 600), "the quit window was not answered");
+        Assert.Contains(LogLines, l => l.Contains("AutoPlay::Watchdog no progress for 120 frames; answering Quit again", StringComparison.Ordinal));
+        Assert.Equal(2, SceneManager.GetActiveScene().buildIndex);
+    }
 }
