@@ -97,6 +97,7 @@ public static class LevelDisplayTemplates
     public static void GoalsPanel(GameObject root)
     {
         var goals = root.AddComponent<Goals>();
+        goals.countColour = WindowPieces.TextColour;
         var panel = root.transform.Find("Panel");
         if (panel == null) return;
         var title = panel.Find("Title");

@@ -33,6 +33,9 @@ public sealed class StandaloneLevelTests : GameTestBase
         Templates.Register("game/TileMovingController", go => go.AddComponent<TileMovingController>());
     }
 
+    private static float LuminanceGap(Color a, Color b) =>
+        Math.Abs((0.2126f * a.r + 0.7152f * a.g + 0.0722f * a.b) - (0.2126f * b.r + 0.7152f * b.g + 0.0722f * b.b));
+
     private static int Named(string name) => EngineObject.FindObjectsOfType<Transform>().Count(t => t.name == name && t.parent == null);
 
     [Fact]
@@ -113,6 +116,9 @@ public sealed class StandaloneLevelTests : GameTestBase
         var panel = Assert.Single(EngineObject.FindObjectsOfType<Goals>());
         Assert.True(Host.RunUntil(() => panel.instatiatedBlocks.Count == 2, 60), "the panel did not show both goals");
         Assert.Equal(new[] { "12", "10" }, panel.instatiatedBlocks.Select(b => b.GetComponentInChildren<GuiWinCondBlock>()!.countText!.text));
+        // The widgets are the top bar's, made for its dark bar: on the light panel their counts must still read.
+        Assert.All(panel.instatiatedBlocks, b =>
+            Assert.True(LuminanceGap(b.GetComponentInChildren<GuiWinCondBlock>()!.countText!.color, WindowPieces.PanelColour) > 0.5f, "a goal count hardly shows on the panel"));
 
         Assert.True(Host.RunUntil(() => !panel.gameObject.activeSelf, 600), "the panel stayed");
         Assert.Empty(panel.instatiatedBlocks);
