@@ -47,6 +47,9 @@ public partial class AutoPlay
         while (activeWindow.cc == null && activeRoot == null) yield return null;
         var root = activeWindow.cc != null ? activeWindow.cc.transform : activeRoot!;
         activeButtons = root.GetComponentsInChildren<GUIButton>(true);
+        // A continue the bot cannot pay for is declined: its buy button does nothing.
+        var offer = root.GetComponentInChildren<ContinueWindow>(true);
+        if (offer != null && !offer.available && buttonName == AutoPlayButtons.Buy) buttonName = AutoPlayButtons.Decline;
         // A press button of the chest window is a plain button that hands its click on: it is pressed by a click.
         var plainButtons = root.GetComponentsInChildren<Button>(true).Where(b => b.GetComponent<GUIButton>() == null).ToArray();
         yield return new WaitForEndOfFrame();

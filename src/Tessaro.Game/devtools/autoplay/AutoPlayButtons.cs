@@ -9,14 +9,18 @@ public static class AutoPlayButtons
 {
     public const string Default = "ButtonPlay";
 
+    /// <summary>A continue offer's buy button, and its close that declines it.</summary>
+    public const string Buy = "ButtonBuy", Decline = "Close";
+
     /// <summary>The chest window's claim state, the wheel's claim and its prize state.</summary>
     public const string ChestClaim = "ButtonChest", WheelClaim = "Close", WheelPrize = "ButtonClaim";
 
     private static readonly Dictionary<CommonWindows, string?> buttons = new()
     {
-        // The lost-life window closes on its own road (the level is entered again from the map).
         [CommonWindows.None] = null,
-        [CommonWindows.LostLife] = null,
+        // Nothing else closes the lost-life window: its OK takes the life and leads back to the map, from
+        // where the bot enters the level again.
+        [CommonWindows.LostLife] = "ButtonOk",
         [CommonWindows.MainMenu] = "PlayButton",
         [CommonWindows.GameStartLevel] = "ButtonRetry",
         [CommonWindows.MapStartLevel] = "ButtonPlay",
@@ -29,8 +33,8 @@ public static class AutoPlayButtons
         [CommonWindows.WandShop] = "Close",
         [CommonWindows.Inventory] = "Close",
         // Continues are bought with the bot's coins; an offer of both at once, and every video, is declined.
-        [CommonWindows.ContinueExtraMovies] = "ButtonBuy",
-        [CommonWindows.ContinueSuperwand] = "ButtonBuy",
+        [CommonWindows.ContinueExtraMovies] = Buy,
+        [CommonWindows.ContinueSuperwand] = Buy,
         [CommonWindows.ContinueExtraMoviesSuperwand] = "Close",
         [CommonWindows.ContinueSuperWandRewarded] = "Close",
         [CommonWindows.ContinueExtraMoviesRewarded] = "Close",

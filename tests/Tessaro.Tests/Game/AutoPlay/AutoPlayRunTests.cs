@@ -59,13 +59,14 @@ public sealed class AutoPlayRunTests : GameTestBase
     /// The scene's offer once it is open, answered by a bot that comes in only then (no move of its own is
     /// waiting), as its window answer would: the button of its table.
     /// </summary>
-    private Bot AnswerOffer(string scene, CommonWindows window)
+    private Bot AnswerOffer(string scene, CommonWindows window, bool addMoney = true)
     {
         NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = scene, Setup = GameSetup.Register });
         Host.Start(useDataFolder: false);
         Assert.True(Host.RunUntil(() => CommonCanvasGUI.current != null && CommonCanvasGUI.current.GetCurrentOpenWindow().win == window
             && CommonCanvasGUI.current.GetCurrentOpenWindow().cc!.CanvasEnabled(), 1200), scene + " did not open " + window);
         var bot = AutoPlaySession.Start(1, 1f)!;
+        bot.addMoney = addMoney;
         Host.Run(1);
         bot.currentLevel = bot.lastLevel = 2;
         bot.mapCreated = true;
@@ -146,5 +147,28 @@ public sealed class AutoPlayRunTests : GameTestBase
         Assert.True(Host.RunUntil(() => CommonCanvasGUI.current.IfAllWindowsIsClosed(), 600), "the quit window was not answered");
         Assert.Contains(LogLines, l => l.Contains("AutoPlay::Watchdog no progress for 120 frames; answering Quit again", StringComparison.Ordinal));
         Assert.Equal(2, SceneManager.GetActiveScene().buildIndex);
+    }
+
+    [Fact]
+    public void The_lost_life_window_is_answered_and_the_lost_level_left_for_the_map()
+    {
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = "levellost", Setup = GameSetup.Register });
+        Host.Start(useDataFolder: false);
+        var bot = AutoPlaySession.Start(1, 1f)!;
+        bot.addMoney = false;
+        Assert.True(Host.RunUntil(() => CommonCanvasGUI.current != null && CommonCanvasGUI.current.GetCurrentOpenWindow().win == CommonWindows.LostLife, 2400),
+            "the lost-life window did not open");
+
+        Assert.True(Host.RunUntil(() => GameManager.gameState == GameState.GameOver && CommonCanvasGUI.current!.GetCurrentOpenWindow().win != CommonWindows.LostLife, 1200),
+            "the lost-life window was not answered");
+    }
+
+    [Fact]
+    public void An_offer_the_bot_cannot_pay_for_is_declined_and_the_level_ends_lost()
+    {
+        AnswerOffer("continue-no-coins", CommonWindows.ContinueExtraMovies, addMoney: false);
+        Assert.True(Host.RunUntil(() => CommonCanvasGUI.current!.GetCurrentOpenWindow().win == CommonWindows.LostLife, 1200), "the offer was not declined");
+        Assert.True(Host.RunUntil(() => GameManager.gameState == GameState.GameOver && CommonCanvasGUI.current!.GetCurrentOpenWindow().win != CommonWindows.LostLife, 1200),
+            "the lost-life window was not answered");
     }
 }
