@@ -69,12 +69,15 @@ public sealed class CalcDataTests : GameTestBase
     public void A_missing_section_writes_no_world_file_and_says_which()
     {
         MapToolResources();
+        // The first section past the world's last one, however many the level count gives it.
+        int sections = Directory.GetFiles(Path.Combine(resources, SectionFile.SectionFolder), "Meadowsec*.xml").Length;
+        string missing = "Meadowsec" + (sections + 1).ToString("0000", System.Globalization.CultureInfo.InvariantCulture) + ".xml";
 
         var calc = Run("Meadow", 40);
 
         Assert.False(calc.written);
         Assert.False(File.Exists(WorldFile("Meadow")));
-        Assert.Contains(LogLines, l => l.StartsWith("[error] CalcData::", StringComparison.Ordinal) && l.Contains("Meadowsec0006.xml", StringComparison.Ordinal));
+        Assert.Contains(LogLines, l => l.StartsWith("[error] CalcData::", StringComparison.Ordinal) && l.Contains(missing, StringComparison.Ordinal));
     }
 
     [Fact]
