@@ -88,7 +88,10 @@ public static class PieceTemplates
         ps.startSize = 0.15f;
         ps.shape = ParticleShape.Circle;
         ps.shapeRadius = 1f;
+        // A level dresses its tray while it is live: the swapper must know its name before it wakes.
+        sparkle.SetActive(false);
         sparkle.AddComponent<AtlasSprite>().spriteName = "particle_glow";
+        sparkle.SetActive(true);
         tray.ps = ps;
 
         var anim = go.AddComponent<Animator>();
