@@ -34,8 +34,9 @@ public static class LevelWindowTemplates
     public static void GameStartLevel(GameObject root)
     {
         var gui = Common(root, CommonWindows.GameStartLevel, new Vector2(900f, 1000f), out var panel);
-        gui.tryAgainImage = LevelWindowPieces.LabelImage(panel.transform, "TryAgain", Centre, new Vector2(0f, 290f), new Vector2(600f, 110f));
-        Stars(gui, panel, 130f, withPopIns: false);
+        // The raised middle star keeps clear of the words above it and the side stars of the score below.
+        gui.tryAgainImage = LevelWindowPieces.LabelImage(panel.transform, "TryAgain", Centre, new Vector2(0f, 320f), new Vector2(600f, 110f));
+        Stars(gui, panel, 90f, withPopIns: false);
         gui.bestscoretext = LevelWindowPieces.Score(panel.transform, "BestScore", new Vector2(0f, -80f), out var bestLabel);
         gui.bestscoreImage = bestLabel;
         var (retry, retryLabel) = LevelWindowPieces.Action(panel.transform, "ButtonRetry", "button_green", "icon_back", new Vector2(0f, 150f), WideButton);
@@ -48,7 +49,7 @@ public static class LevelWindowTemplates
     public static void MapStartLevel(GameObject root)
     {
         var gui = Common(root, CommonWindows.MapStartLevel, new Vector2(900f, 1200f), out var panel);
-        Stars(gui, panel, 330f, withPopIns: false);
+        Stars(gui, panel, 310f, withPopIns: false);
         Goals(gui, panel, 80f);
         gui.bestscoretext = LevelWindowPieces.Score(panel.transform, "BestScore", new Vector2(0f, -150f), out var bestLabel);
         gui.bestscoreImage = bestLabel;

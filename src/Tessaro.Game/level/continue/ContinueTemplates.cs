@@ -87,7 +87,8 @@ public static class ContinueTemplates
     {
         gui.leftToCollectImage = LevelWindowPieces.LabelImage(panel.transform, "LeftToCollect", Centre, new Vector2(0f, 10f), new Vector2(460f, 70f));
         var area = WindowPieces.Element(panel.transform, "Goals", Centre, new Vector2(0f, -140f), new Vector2(780f, 200f));
-        WindowPieces.Picture(area, "panel_inner", WindowPieces.BarColour).raycastTarget = false;
+        // The goal widgets are the top bar's, with light counts: they sit on the dark plate, as on the start window.
+        WindowPieces.Picture(area, "panel_dark", WindowPieces.BarColour).raycastTarget = false;
         var goals = area.gameObject.AddComponent<SuperwandGoals>();
         goals.content = area.transform;
         // Slots 0 to 2 for three goals, 1 for one, 3 and 4 for two.
