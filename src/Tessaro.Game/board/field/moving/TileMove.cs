@@ -3,9 +3,12 @@ using Tessaro.Engine;
 namespace Tessaro.Game;
 
 /// <summary>A walking tile: between turns it may take one step to a free neighbour cell.</summary>
-public partial class TileMove : Behaviour
+public class TileMove : Behaviour
 {
     public TileObject? tileObject;
+
+    /// <summary>The face image of the walking tile; the sprite storages show a face by it.</summary>
+    public Sprite? spr;
 
     /// <summary>The order of the directions tried last time; refilled on every try.</summary>
     public List<Dir> direction = new();

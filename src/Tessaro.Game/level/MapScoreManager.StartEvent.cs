@@ -1,6 +1,6 @@
 namespace Tessaro.Game;
 
-/// <summary>The start of the level-complete bonus sequence, as far as the pieces and the preview listen to it.</summary>
+/// <summary>The start of the level-complete bonus sequence, which the pieces and the preview listen to.</summary>
 public partial class MapScoreManager
 {
     public delegate void DestroyActionStartEvent();
