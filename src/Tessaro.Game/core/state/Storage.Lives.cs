@@ -38,6 +38,9 @@ public partial class Storage
         LifeLostEventMethod?.Invoke();
         SaveIntValues("life", life);
         LifeChange();
+        // The first loss from full starts the refill period: saved with the count, or a start-up that finds
+        // the count without the period's start fills the lives again.
+        Flush();
     }
 
     /// <summary>Fills the lives for coins; refused with too few coins, and at full lives, where it would buy nothing.</summary>

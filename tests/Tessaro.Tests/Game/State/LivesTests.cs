@@ -98,6 +98,22 @@ public sealed class LivesTests : IDisposable
     }
 
     [Fact]
+    public void A_life_lost_from_full_stays_lost_when_the_process_ends_without_another_save()
+    {
+        SavedLives(5, TimeSpan.Zero);
+        Prefs.DeleteKey("lastLostLifeTime");
+        Prefs.Save();
+        f.Launch();
+
+        Storage.TakeLife("GameManager:: FullGameOver");
+        // The process is killed: nothing else writes the store before the next start reads the file.
+        f.Launch();
+
+        Assert.Equal(4, Storage.life);
+        Assert.True(Prefs.HasKey("lastLostLifeTime"), "the refill period's start was not kept");
+    }
+
+    [Fact]
     public void Take_life_at_zero_stores_zero_and_still_reports_the_loss()
     {
         SavedLives(0, TimeSpan.FromMinutes(1));
