@@ -29,7 +29,8 @@ public sealed class Options
           --seeds K|A-B        play each level once for each seed 1 to K, or A to B (default: 1)
           --jobs N             play the levels in N processes at once, each level and seed in its own data
                                folder, merged afterwards (default: the number of cores)
-          --seed N             play each level once, with seed N only
+          --seed N             play each level once, with seed N only; without --play-levels: start the
+                               random source from N at launch and again at each scene change
           --difficulty FILE    also write a difficulty report to FILE: per level the win rate with its 95%
                                interval, the mean moves left and the level file's hash
           --no-vsync           show each frame as soon as it is drawn (for measuring; vsync is on by default)
@@ -103,8 +104,8 @@ public sealed class Options
             throw new OptionsException("--autoplay and --play-levels cannot be used together");
         if (options.AutoPlay is not null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null || options.Difficulty is not null))
             throw new OptionsException("--autoplay takes --seed and --data-dir only");
-        if (options.AutoPlay is null && options.PlayLevels is null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null || options.Seed is not null || options.Difficulty is not null))
-            throw new OptionsException("--report, --difficulty, --seeds, --seed and --jobs go with --play-levels");
+        if (options.AutoPlay is null && options.PlayLevels is null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null || options.Difficulty is not null))
+            throw new OptionsException("--report, --difficulty, --seeds and --jobs go with --play-levels");
         if (options.Seed is not null && options.Seeds is not null)
             throw new OptionsException("--seed plays one seed; it cannot be used with --seeds");
         if (options.Headless && (options.NoVSync || options.FrameStats is not null || options.CaptureDraws is not null))

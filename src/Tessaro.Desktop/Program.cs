@@ -38,7 +38,7 @@ try
         DataDir = options.DataDir,
         StartScene = options.Scene,
         Headless = options.Headless,
-        Setup = GameSetup.Register,
+        Setup = options.PlayLevels is null && options.AutoPlay is null && options.Seed is { } seed ? () => SeededRun.Register(seed) : GameSetup.Register,
     };
     if (options.AutoPlay is { } autoRange)
         return AutoPlayRun(resources, options, autoRange);

@@ -33,7 +33,13 @@ public sealed class PointerHand
             float t = Math.Min(1f, i / (DragFrames - 2f));
             steps.Enqueue(() => (true, Vector2.Lerp(from, aim(), t)));
         }
-        steps.Enqueue(() => (false, aim()));
+        steps.Enqueue(() =>
+        {
+            var to = aim();
+            // The gestures in the log let a window check replay a known play with a real mouse.
+            Log.Info(FormattableString.Invariant($"PointerHand:: drag {from.x:0},{from.y:0} to {to.x:0},{to.y:0}"));
+            return (false, to);
+        });
     }
 
     /// <summary>A click: press and release on the same point, a frame apart.</summary>

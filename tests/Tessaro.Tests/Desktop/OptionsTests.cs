@@ -63,6 +63,8 @@ public class OptionsTests
         Assert.Equal(3, play.Jobs);
         Assert.Equal(2, play.Seed);
         Assert.Null(Options.Parse(new[] { "--headless", "--play-levels", "all" }).Jobs);
+        // A seed alone seeds an ordinary run (a window check replays known moves on it).
+        Assert.Equal(5, Options.Parse(new[] { "--seed", "5" }).Seed);
     }
 
     [Theory]

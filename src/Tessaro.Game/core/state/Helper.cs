@@ -40,6 +40,16 @@ public static class Helper
         }
     }
 
+    /// <summary>The same shuffle drawing from <paramref name="source"/>, for choices that must leave the game's draws alone.</summary>
+    public static void ShuffleList<T>(IList<T> list, Random source)
+    {
+        for (int i = list.Count - 1; i >= 1; i--)
+        {
+            int j = source.Next(0, i);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
+    }
+
     public static void ShuffleArray<T>(T[] arr) => ShuffleList(arr);
 
     /// <summary>One of the declared values of <typeparamref name="T"/>, each equally likely.</summary>

@@ -32,10 +32,14 @@ public partial class HintManager
         else FindFirstTile();
     }
 
+    // Which of the equal places the idle hint shows comes from its own source: a player's pause must not
+    // change the pieces to come (a seeded replay of the same moves then meets the same pieces).
+    private readonly Random showChance = new(1);
+
     private bool Found()
     {
         if (showPosition.Count == 0) return false;
-        Helper.ShuffleList(showPosition);
+        Helper.ShuffleList(showPosition, showChance);
         ShowHint(showPosition[0]);
         return true;
     }

@@ -54,6 +54,8 @@ public class HintSearchTests
             GameRandom.Seed(7);
             w.Hint.CalculateHint();
             Assert.Equal(4, w.Hint.showPosition.Count);
+            // The shown hint drew nothing from the game's source: the pieces to come stay as the seed has them.
+            Assert.Equal(new Random(7).Next(0, 1000), GameRandom.Range(0, 1000));
             return w.GhostCell();
         }
         Assert.Equal(Shown(), Shown());
