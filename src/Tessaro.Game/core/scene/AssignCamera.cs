@@ -5,7 +5,7 @@ namespace Tessaro.Game;
 
 /// <summary>
 /// Binds a screen-space canvas to the window manager's current camera, and again after every scene change,
-/// because the window manager switches its camera to the new scene's.
+/// because the window manager switches its camera to the new scene's, and whenever it is switched back on.
 /// </summary>
 public class AssignCamera : Behaviour
 {
@@ -16,7 +16,15 @@ public class AssignCamera : Behaviour
 
     public Canvas? canvas;
 
-    protected override void OnEnable() => SceneManager.activeSceneChanged += ActiveSceneChanged;
+    protected override void OnEnable()
+    {
+        SceneManager.activeSceneChanged += ActiveSceneChanged;
+        // A canvas switched off over a scene change (the dark panel between windows) missed the new camera and
+        // still holds the old scene's, now destroyed: without a camera it would draw and take clicks above every
+        // window. It takes the window manager's camera again when it comes back.
+        if (canvas != null && CommonCanvasGUI.current != null && CommonCanvasGUI.current.currentCamera != null)
+            canvas.worldCamera = CommonCanvasGUI.current.currentCamera;
+    }
 
     protected override void OnDisable() => SceneManager.activeSceneChanged -= ActiveSceneChanged;
 

@@ -142,6 +142,46 @@ public sealed class TitleRoadTests : GameTestBase
         Assert.Equal(GameState.GameStart, GameManager.gameState);
     }
 
+    [Theory]
+    [InlineData("ButtonQuit")]
+    [InlineData("ButtonResume")]
+    public void In_a_level_restarted_after_a_loss_the_quit_question_answers_the_mouse(string answer)
+    {
+        Launch();
+        ClaimLaunchWindows();
+        ClickButton("PlayButton", "the title menu's play");
+        Assert.True(Host.RunUntil(MapTakesTouches, 1200), "the avatar did not arrive at level 1");
+        ClickMapButton(1);
+        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == "1" && GameManager.gameState == GameState.GameStart
+            && BlockSpawn.currentBlockSetted && Shown() == null, 1200), "level 1 did not get ready");
+
+        // Lost for good: no continue offer, the lost-life window, then the try-again window's way home.
+        GameManager.SetExtraMovesUsedCount(3);
+        Victory.current!.GamoverTurnCount = 0;
+        GameManager.current!.CheckGamover();
+        ClickButton("ButtonOk", "the lost-life window's OK");
+        Assert.True(Host.RunUntil(() => Shown() is { commonWindows: CommonWindows.GameStartLevel }, 1200), "the try-again window did not show");
+        ClickButton("Close", "the try-again window's way to the map");
+        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == SceneLayout.MapName, 1200), "the map did not load");
+        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == "1" && GameManager.gameState == GameState.GameStart
+            && BlockSpawn.currentBlockSetted && Shown() == null, 3000), "the level did not start again by itself; scene " + SceneManager.GetActiveScene().name
+            + " window " + CommonCanvasGUI.current?.GetCurrentOpenWindow().win + " log: " + string.Join(" | ", LogLines.TakeLast(10)));
+        Host.Run(30);
+
+        PressEscape();
+        Assert.True(Host.RunUntil(() => Shown() is { commonWindows: CommonWindows.Quit }, 120), "escape did not open the quit question");
+        ClickButton(answer, "the quit question's " + answer);
+        if (answer == "ButtonQuit")
+            Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == SceneLayout.MapName, 1200), "quit did not go to the map; window "
+                + CommonCanvasGUI.current?.GetCurrentOpenWindow().win + " log: " + string.Join(" | ", LogLines.TakeLast(10)));
+        else
+        {
+            Assert.True(Host.RunUntil(() => CommonCanvasGUI.current!.IfAllWindowsIsClosed(), 300), "resume did not close the quit question; log: " + string.Join(" | ", LogLines.TakeLast(10)));
+            Assert.Equal("1", SceneManager.GetActiveScene().name);
+            Assert.Equal(GameState.GameStart, GameManager.gameState);
+        }
+    }
+
     private void PressEscape()
     {
         InputFeed.SetKey(KeyCode.Escape, true);
