@@ -12,10 +12,11 @@ public static partial class LevelScene
     public const string TutorialTag = "Tutorial";
 
     /// <summary>
-    /// Drawing order of the tutorial's canvases: over the level display and its wand panel, under the windows,
-    /// so that a window opened during a step (the level's end, the quit question) is never covered by it.
+    /// Drawing order of the tutorial's canvases and its pointer hand on the screen-canvas layer: over the level
+    /// display and its wand panel, under the windows' dimming, so that a window opened during a step (the level's
+    /// end, the quit question) is never covered by it and the tutorial is dimmed with the level behind it.
     /// </summary>
-    public const int TutorialCanvasOrder = WindowSettings.WindowOrder - 5;
+    public const int TutorialCanvasOrder = WindowSettings.DarkPanelOrder - 2;
 
     private static readonly Vector3 PointerOffset = new(0.35f, -0.45f, 0f);
 
@@ -51,7 +52,9 @@ public static partial class LevelScene
         go.transform.SetParent(step.transform, false);
         go.transform.position = cell + PointerOffset;
         var sr = go.AddComponent<SpriteRenderer>();
-        sr.sortingLayerName = "Flying";
+        // On the canvases' layer, not above it: a sprite on a higher layer would draw over every window.
+        sr.sortingLayerName = AssignCamera.ScreenCanvasLayer;
+        sr.sortingOrder = TutorialCanvasOrder;
         go.AddComponent<BoardSprite>().spriteName = "icon_hand";
         var c = new AnimatorController("pointer");
         c.AddState("tap", new AnimationClip("tap", 0.8f, loop: true)

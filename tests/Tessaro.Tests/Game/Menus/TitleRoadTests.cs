@@ -142,6 +142,39 @@ public sealed class TitleRoadTests : GameTestBase
         Assert.Equal(GameState.GameStart, GameManager.gameState);
     }
 
+    [Fact]
+    public void In_the_tutorial_level_the_quit_question_is_drawn_over_the_tutorial_hand_and_banner()
+    {
+        Launch();
+        ClaimLaunchWindows();
+        ClickButton("PlayButton", "the title menu's play");
+        Assert.True(Host.RunUntil(MapTakesTouches, 1200), "the avatar did not arrive at level 1");
+        ClickMapButton(1);
+        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == "1" && GameManager.gameState == GameState.GameStart
+            && BlockSpawn.currentBlockSetted && Shown() == null, 1200), "level 1 did not get ready");
+        Host.Run(30);
+
+        PressEscape();
+        Assert.True(Host.RunUntil(() => Shown() is { commonWindows: CommonWindows.Quit }, 120), "escape did not open the quit question");
+        Host.Run(30);
+        // The dimming behind the window is the lowest piece of it: a banner above the dimming stands out bright.
+        ISortedDrawable window = GameObject.Find("DarkPanel")!.GetComponent<Canvas>()!;
+        Assert.True(window.IsDrawable, "the quit question has no dimming behind it");
+        Assert.False(window.IsScreenOverlay);
+
+        // Everything of the tutorial that draws must draw in the window's camera pass and sort below its dimming.
+        var drawn = EngineObject.FindObjectsOfType<TutorialLv1>().SelectMany(t => t.GetComponentsInChildren<Component>())
+            .Where(c => c is ISortedDrawable d && d.IsDrawable).Cast<ISortedDrawable>().ToList();
+        Assert.Contains(drawn, d => d is SpriteRenderer);
+        Assert.Contains(drawn, d => d is Canvas);
+        var over = drawn.Where(d => d.IsScreenOverlay
+                || (d.TargetCamera != null && !ReferenceEquals(d.TargetCamera, window.TargetCamera))
+                || d.SortingLayerValue > window.SortingLayerValue
+                || (d.SortingLayerValue == window.SortingLayerValue && d.SortingOrder >= window.SortingOrder))
+            .Select(d => ((Component)d).name + " layer " + d.SortingLayerValue + " order " + d.SortingOrder + " overlay " + d.IsScreenOverlay);
+        Assert.Empty(over);
+    }
+
     [Theory]
     [InlineData("ButtonQuit")]
     [InlineData("ButtonResume")]
