@@ -20,7 +20,8 @@ public class WheelTop : Behaviour
     public DateTime freeWheelSetTime;
     public GameObject? currentSign;
     public Transform? signStartPos;
-    public Vector3 signOffset = new(-0.6f, 0.2f, 0f);
+    /// <summary>From the level button's centre: beside the button (half 0.625 wide), never on it, so a tap on the sign starts no level.</summary>
+    public Vector3 signOffset = new(-1.1f, 0.2f, 0f);
     public MapManagerHandler? mapManagerHandler;
     public bool flyEventExist;
     public bool freeSpinEnabled;

@@ -38,10 +38,13 @@ public partial class MenuGUI : Behaviour
     public Vector2 levelPosition = new(-90f, -330f);
 
     /// <summary>
-    /// The bar's canvas order: under the windows while shut (a window's close button may lie under the bar),
+    /// The bar's canvas order: under the dark panel while shut (a window's close button may lie over the bar),
     /// over the other bars while the panel is out (it slides across them; no window is open then).
     /// </summary>
-    public int shutOrder = WindowSettings.WindowOrder - 1;
+    public int shutOrder = ShutOrder;
+
+    /// <summary>Under the windows' dark panel, as the title menu: an open window dims the gear and its close button lies over it.</summary>
+    public const int ShutOrder = WindowSettings.DarkPanelOrder - 1;
     public int openOrder = WindowSettings.BarOrder + 1;
 
     public bool opened;

@@ -74,8 +74,8 @@ public static class MenuTemplates
     /// </summary>
     public static void SettingsBar(GameObject root)
     {
-        // Under the windows while shut; the menu raises itself over the other bars while its panel is out.
-        WindowPieces.Canvas(root, WindowSettings.WindowOrder - 1);
+        // Under the dark panel while shut; the menu raises itself over the other bars while its panel is out.
+        WindowPieces.Canvas(root, MenuGUI.ShutOrder);
         var bar = WindowPieces.Element(root.transform, "Bar", new Vector2(1f, 1f), new Vector2(-90f, -90f), RoundButton);
         var gui = bar.gameObject.AddComponent<MenuGUI>();
         var panelAnimator = bar.gameObject.AddComponent<Animator>();

@@ -152,6 +152,8 @@ public sealed class MenuTests : IDisposable
         Assert.True(w.Host.RunUntil(() => !menu.opened, 120), "the panel stayed open under the window");
         Assert.False(menu.openButton!.interactable);
         Assert.All(menu.blockBusttons, b => Assert.False(b.interactable));
+        // The shut bar is drawn under the dark panel, so no window's close button ever has the gear over it.
+        Assert.True(menu.GetComponentInParent<Canvas>()!.rootCanvas.sortingOrder < WindowSettings.DarkPanelOrder);
         menu.UnBlockControl();
         Assert.False(menu.openButton.interactable);
 

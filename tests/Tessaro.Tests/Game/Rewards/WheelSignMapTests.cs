@@ -23,6 +23,15 @@ public sealed class WheelSignMapTests
         Assert.Equal(RewardValues.DisableLevelCount, Storage.GetFreeWheelLeftCount());
         Assert.Equal(LevelController.current!.GetWheelIconPivotPoint(RewardValues.DisableLevelCount) + top.signOffset, sign.transform.position);
         Assert.Same(sign.gameObject, top.currentSign);
+        // Beside the level's button, not on it: a tap on the sign must not start the level.
+        var signBox = sign.GetComponent<SpriteRenderer>()!.bounds;
+        foreach (var button in EngineObject.FindObjectsOfType<BoxCollider>())
+        {
+            if (button.gameObject.layer != LevelButtonTemplate.Layer) continue;
+            var box = button.bounds;
+            bool apart = signBox.max.x <= box.min.x || box.max.x <= signBox.min.x || signBox.max.y <= box.min.y || box.max.y <= signBox.min.y;
+            Assert.True(apart, $"the sign {signBox} lies on the level button {button.gameObject.name} {box}");
+        }
         Assert.True(top.ctrl!.block);
         Assert.Equal(MapLayers.MapLayer, sign.gameObject.layer);
     }
