@@ -38,7 +38,7 @@ public static class EconomyScene
     }
 
     /// <summary>What an economy look scene stands on: a plain camera over the backdrop colour and the services its windows need.</summary>
-    public static void Backdrop()
+    public static void Backdrop(params string[] moreServices)
     {
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         cameraObject.transform.position = new Vector3(0f, 0f, -10f);
@@ -49,23 +49,15 @@ public static class EconomyScene
         cam.backgroundColor = backdrop;
 
         foreach (var (name, template) in BootScene.Services)
-            if (Services.Contains(name)) BootScene.Spawn(name, template);
+            if (Services.Contains(name) || moreServices.Contains(name)) BootScene.Spawn(name, template);
     }
 }
 
 /// <summary>Opens the scene's window once the texts and the saved state are there.</summary>
-public class EconomyDemo : Behaviour
+public class EconomyDemo : WindowLookDemo
 {
     public EconomyScene.Look? look;
 
-    protected override void OnEnable() => CommonCanvasGUI.OpenWindowEventMethod += Noticed;
-
-    protected override void OnDisable() => CommonCanvasGUI.OpenWindowEventMethod -= Noticed;
-
-    // Listening is what lets the dark panel show.
-    private static void Noticed()
-    {
-    }
 
     protected override void Start() => StartCoroutine(OpenWhenReady());
 

@@ -29,18 +29,10 @@ public static class RewardScene
 }
 
 /// <summary>Opens the scene's window once the texts, the saved state and the top bars are there.</summary>
-public class RewardDemo : Behaviour
+public class RewardDemo : WindowLookDemo
 {
     public RewardScene.Look? look;
 
-    protected override void OnEnable() => CommonCanvasGUI.OpenWindowEventMethod += Noticed;
-
-    protected override void OnDisable() => CommonCanvasGUI.OpenWindowEventMethod -= Noticed;
-
-    // Listening is what lets the dark panel show.
-    private static void Noticed()
-    {
-    }
 
     protected override void Start() => StartCoroutine(OpenWhenReady());
 

@@ -36,18 +36,10 @@ public static class ChestScene
 }
 
 /// <summary>Sets the scene up once the texts, the saved state and the ledger are there.</summary>
-public class ChestDemo : Behaviour
+public class ChestDemo : WindowLookDemo
 {
     public CommonWindows window;
 
-    protected override void OnEnable() => CommonCanvasGUI.OpenWindowEventMethod += Noticed;
-
-    protected override void OnDisable() => CommonCanvasGUI.OpenWindowEventMethod -= Noticed;
-
-    // Listening is what lets the dark panel show.
-    private static void Noticed()
-    {
-    }
 
     protected override void Start() => StartCoroutine(WhenReady());
 
