@@ -3,9 +3,9 @@ namespace Tessaro.Engine;
 /// <summary>
 /// A sprite (or a plain colour when there is none) stretched over the element's rectangle. A filled
 /// image shows the part <see cref="fillAmount"/> of it from its fill origin; radial fills are drawn as a
-/// horizontal fill.
+/// horizontal fill. A sliced image with a bordered sprite keeps its corners unstretched.
 /// </summary>
-public class Image : Graphic
+public partial class Image : Graphic
 {
     private float fill = 1f;
 
@@ -68,6 +68,11 @@ public class Image : Graphic
         if (type == ImageType.Filled && !ApplyFill(ref r, ref src)) return;
 
         var t = transform;
+        if (type == ImageType.Sliced && s is not null && s.border != Vector4.zero)
+        {
+            AddSliced(list, tex, src, s.border, r, c);
+            return;
+        }
         list.AddQuad(tex, src,
             t.TransformPoint(new Vector3(r.xMin, r.yMin, 0f)),
             t.TransformPoint(new Vector3(r.xMin, r.yMax, 0f)),

@@ -8,7 +8,7 @@ public enum RenderMode
     WorldSpace = 2,
 }
 
-/// <summary>How an image is drawn. Sliced and tiled images draw as simple ones.</summary>
+/// <summary>How an image is drawn. Tiled images, and sliced ones whose sprite has no borders, draw as simple ones.</summary>
 public enum ImageType
 {
     Simple = 0,

@@ -36,6 +36,14 @@ public static class BonusPanelTemplate
         main.gameObject.AddComponent<EventTrigger>().Get(EventTriggerType.PointerDown).AddPersistentListener(panel.Activate);
         panel.dragButton = pick;
 
+        // Before wands are offered the slot shows a padlock, so the empty plate reads as locked, not unfinished.
+        var empty = WindowPieces.Element(main.transform, "Locked", Centre, Vector2.zero, new Vector2(150f, 150f));
+        var padlock = WindowPieces.Picture(empty, "icon_lock", WindowPieces.LightText);
+        padlock.preserveAspect = true;
+        padlock.raycastTarget = false;
+        panel.emptyImage = empty.gameObject;
+        empty.gameObject.SetActive(false);
+
         var full = WindowPieces.Element(main.transform, "Full", Centre, new Vector2(0f, 10f), new Vector2(190f, 190f));
         WindowPieces.Picture(full, "wand_1", WindowPieces.LightText).raycastTarget = false;
         panel.fullImage = full.gameObject;

@@ -33,6 +33,7 @@ public partial class BonusScript
             SetShown(wandImage, false);
             SetShown(fullImage, false);
             SetShown(wand1CountText != null ? wand1CountText.gameObject : null, false);
+            SetShown(emptyImage, true);
             tutorial = false;
         }
         else if (level == GlobalVariable._freeWandTutorialLevel)

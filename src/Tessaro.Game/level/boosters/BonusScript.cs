@@ -36,6 +36,7 @@ public partial class BonusScript : Behaviour
     public GameObject? main;
     public GameObject? fullImage;
     public GameObject? wandImage;
+    /// <summary>The padlock the slot shows before wands are offered.</summary>
     public GameObject? emptyImage;
     public GameObject? bonus5Object;
     public Button? dragButton;

@@ -80,6 +80,53 @@ public sealed class CanvasDrawingTests
         Assert.Equal(new Rect(sx, sy, sw, sh), quad.source);
     }
 
+    // A 100x20 sprite with 10-pixel ends (5 at the bottom and top): stretched along its length the ends keep
+    // their size, stretched evenly they grow with it, squeezed below its ends they shrink to fit.
+    [Theory]
+    [InlineData(400f, 20f, 10f, 5f)]
+    [InlineData(200f, 40f, 20f, 10f)]
+    [InlineData(240f, 240f, 24f, 12f)]
+    [InlineData(10f, 20f, 1f, 0.5f)]
+    public void A_sliced_image_keeps_its_sprites_borders_unstretched(float w, float h, float cornerW, float cornerH)
+    {
+        using var scene = new UiScene();
+        var canvas = UiScene.Canvas("Canvas");
+        var image = UiScene.Image(canvas, "Bar", Vector2.zero, new Vector2(w, h));
+        image.rectTransform.pivot = Vector2.zero;
+        image.rectTransform.anchoredPosition = Vector2.zero;
+        image.sprite = Sprite.Create(new Texture2D(128, 64), new Rect(8f, 4f, 100f, 20f), new Vector2(0.5f, 0.5f), 100f, new Vector4(10f, 5f, 10f, 5f));
+        image.type = ImageType.Sliced;
+
+        RenderSystem.BuildFrame();
+
+        var quads = Quads(RenderSystem.overlay.drawList);
+        Assert.Equal(9, quads.Count);
+        // The bottom-left corner: the sprite's bottom-left border region, at the border's scaled size.
+        var corner = quads[0];
+        Assert.Equal(new Rect(8f, 19f, 10f, 5f), corner.source);
+        UiScene.Near(new Vector3(540f, 960f, 0f), corner.bl);
+        UiScene.Near(new Vector3(540f + cornerW, 960f + cornerH, 0f), corner.tr);
+        // The middle takes the rest of the sprite and the rest of the rectangle.
+        var middle = quads[4];
+        Assert.Equal(new Rect(18f, 9f, 80f, 10f), middle.source);
+        UiScene.Near(new Vector3(540f + w - cornerW, 960f + h - cornerH, 0f), middle.tr);
+        UiScene.Near(new Vector3(540f + w, 960f + h, 0f), quads[8].tr);
+    }
+
+    [Fact]
+    public void A_sliced_image_without_borders_draws_as_one_quad()
+    {
+        using var scene = new UiScene();
+        var canvas = UiScene.Canvas("Canvas");
+        var image = UiScene.Image(canvas, "Plain", Vector2.zero, new Vector2(300f, 50f));
+        image.sprite = Sprite.Create(new Texture2D(64, 64), new Rect(0f, 0f, 40f, 40f), new Vector2(0.5f, 0.5f));
+        image.type = ImageType.Sliced;
+
+        RenderSystem.BuildFrame();
+
+        Assert.Equal(new Rect(0f, 0f, 40f, 40f), Assert.Single(Quads(RenderSystem.overlay.drawList)).source);
+    }
+
     [Fact]
     public void Later_siblings_and_children_draw_on_top_and_text_carries_its_scaled_size()
     {

@@ -28,4 +28,21 @@ public class BonusPanelTemplateTests
         Assert.True(panel.activated && panel.wandInUse);
         Assert.False(panel.main!.activeSelf);
     }
+
+    // The test level has build index 0: a wand tutorial level of 1 puts it below the wands, -1 above them.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    public void Before_wands_are_offered_the_slot_shows_a_padlock_instead_of_a_wand_and_count(int wandLevel, bool locked)
+    {
+        using var w = new BoosterWorld(BoosterGeometryTests.Board);
+        GlobalVariable._freeWandTutorialLevel = wandLevel;
+        var panel = EngineObject.Instantiate(Resources.Load<GameObject>(BonusPanelTemplate.Path)!).GetComponent<BonusScript>()!;
+        w.Run(2);
+
+        Assert.Equal(locked, panel.emptyImage!.activeInHierarchy);
+        Assert.StartsWith("icon_lock", panel.emptyImage.GetComponent<Image>()!.sprite?.name);
+        Assert.Equal(!locked, panel.fullImage!.activeInHierarchy);
+        Assert.Equal(!locked, panel.wand1CountText!.gameObject.activeInHierarchy);
+    }
 }

@@ -61,12 +61,17 @@ public static class WindowPieces
         return rt;
     }
 
-    /// <summary>An image of the atlas sprite <paramref name="sprite"/>, or of plain <paramref name="colour"/> without one.</summary>
+    /// <summary>
+    /// An image of the atlas sprite <paramref name="sprite"/>, or of plain <paramref name="colour"/> without one.
+    /// Panels, bars and buttons carry borders in the atlas and are sliced, so their rounded ends stay round
+    /// at any shape.
+    /// </summary>
     public static Image Picture(RectTransform rt, string sprite, Color colour)
     {
         var image = rt.gameObject.AddComponent<Image>();
         image.sprite = WindowLook.Sprite(sprite);
         image.color = image.sprite == null ? colour : Color.white;
+        image.type = ImageType.Sliced;
         return image;
     }
 
