@@ -1,6 +1,11 @@
 namespace Tessaro.Engine;
 
-/// <summary>Position, rotation and scale of an object relative to its parent, with ordered children.</summary>
+/// <summary>
+/// Position, rotation and scale of an object relative to its parent, with ordered children. The world
+/// values (<see cref="position"/>, <see cref="rotation"/>, <see cref="lossyScale"/>,
+/// <see cref="localToWorldMatrix"/>) are kept once worked out, until a local value of this transform or of
+/// one above it changes or it moves to another parent (see Transform.WorldCache.cs).
+/// </summary>
 public partial class Transform : Component
 {
     internal Transform? parentTransform;
@@ -83,6 +88,7 @@ public partial class Transform : Component
         else World.RemoveRoot(gameObjectRef);
 
         parentTransform = newParent;
+        WorldChanged();
         if (newParent is not null)
         {
             newParent.children.Add(this);
@@ -99,7 +105,7 @@ public partial class Transform : Component
             position = worldPos;
             rotation = worldRot;
             var ps = newParent?.lossyScale ?? Vector3.one;
-            localScl = new Vector3(SafeDiv(worldScale.x, ps.x), SafeDiv(worldScale.y, ps.y), SafeDiv(worldScale.z, ps.z));
+            localScale = new Vector3(SafeDiv(worldScale.x, ps.x), SafeDiv(worldScale.y, ps.y), SafeDiv(worldScale.z, ps.z));
         }
 
         World.OnReparented(gameObjectRef, wasActive);
@@ -110,26 +116,65 @@ public partial class Transform : Component
         for (int i = children.Count - 1; i >= 0; i--) children[i].SetParent(null);
     }
 
-    public Vector3 localPosition { get => localPos; set => localPos = value; }
-    public Quaternion localRotation { get => localRot; set => localRot = value; }
-    public Vector3 localScale { get => localScl; set => localScl = value; }
+    public Vector3 localPosition
+    {
+        get => localPos;
+        set
+        {
+            if (SameBits(localPos, value)) return;
+            localPos = value;
+            WorldChanged();
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRot;
+        set
+        {
+            if (SameBits(localRot, value)) return;
+            localRot = value;
+            WorldChanged();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScl;
+        set
+        {
+            if (SameBits(localScl, value)) return;
+            localScl = value;
+            WorldChanged();
+        }
+    }
 
     public Vector3 localEulerAngles
     {
         get => localRot.eulerAngles;
-        set => localRot = Quaternion.Euler(value);
+        set => localRotation = Quaternion.Euler(value);
     }
 
     public Vector3 position
     {
-        get => parentTransform is null ? localPos : parentTransform.TransformPoint(localPos);
-        set => localPos = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
+        get
+        {
+            if (parentTransform is null) return localPos;
+            if ((cached & CachedPosition) == 0) CacheWorld(CachedPosition, ref keptPosition, parentTransform.TransformPoint(localPos));
+            return keptPosition;
+        }
+        set => localPosition = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => parentTransform is null ? localRot : parentTransform.rotation * localRot;
-        set => localRot = parentTransform is null ? value : Quaternion.Inverse(parentTransform.rotation) * value;
+        get
+        {
+            if (parentTransform is null) return localRot;
+            if ((cached & CachedRotation) == 0) CacheWorld(CachedRotation, ref keptRotation, parentTransform.rotation * localRot);
+            return keptRotation;
+        }
+        set => localRotation = parentTransform is null ? value : Quaternion.Inverse(parentTransform.rotation) * value;
     }
 
     public Vector3 eulerAngles
@@ -142,8 +187,9 @@ public partial class Transform : Component
     {
         get
         {
-            var s = localScl;
-            return parentTransform is null ? s : Vector3.Scale(parentTransform.lossyScale, s);
+            if (parentTransform is null) return localScl;
+            if ((cached & CachedScale) == 0) CacheWorld(CachedScale, ref keptScale, Vector3.Scale(parentTransform.lossyScale, localScl));
+            return keptScale;
         }
     }
 
@@ -155,8 +201,12 @@ public partial class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.TRS(localPos, localRot, localScl);
-            return parentTransform is null ? local : parentTransform.localToWorldMatrix * local;
+            if ((cached & CachedMatrix) == 0)
+            {
+                var local = Matrix4x4.TRS(localPos, localRot, localScl);
+                CacheWorld(CachedMatrix, ref keptMatrix, parentTransform is null ? local : parentTransform.localToWorldMatrix * local);
+            }
+            return keptMatrix;
         }
     }
 
@@ -199,7 +249,7 @@ public partial class Transform : Component
     public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
     {
         var q = Quaternion.Euler(eulers);
-        if (relativeTo == Space.Self) localRot = localRot * q;
+        if (relativeTo == Space.Self) localRotation = localRot * q;
         else rotation = q * rotation;
     }
 

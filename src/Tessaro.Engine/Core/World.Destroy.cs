@@ -89,6 +89,7 @@ internal static partial class World
         if (parent is not null) parent.children.Remove(go.transform);
         else roots.Remove(go);
         go.transform.parentTransform = null;
+        go.transform.Detached();
 
         foreach (var o in all) o.destroyed = true;
     }

@@ -67,17 +67,17 @@ public partial class Image : Graphic
         }
         if (type == ImageType.Filled && !ApplyFill(ref r, ref src)) return;
 
-        var t = transform;
         if (type == ImageType.Sliced && s is not null && s.border != Vector4.zero)
         {
             AddSliced(list, tex, src, s.border, r, c);
             return;
         }
+        var m = transform.localToWorldMatrix;
         list.AddQuad(tex, src,
-            t.TransformPoint(new Vector3(r.xMin, r.yMin, 0f)),
-            t.TransformPoint(new Vector3(r.xMin, r.yMax, 0f)),
-            t.TransformPoint(new Vector3(r.xMax, r.yMax, 0f)),
-            t.TransformPoint(new Vector3(r.xMax, r.yMin, 0f)),
+            m.MultiplyPoint3x4(new Vector3(r.xMin, r.yMin, 0f)),
+            m.MultiplyPoint3x4(new Vector3(r.xMin, r.yMax, 0f)),
+            m.MultiplyPoint3x4(new Vector3(r.xMax, r.yMax, 0f)),
+            m.MultiplyPoint3x4(new Vector3(r.xMax, r.yMin, 0f)),
             c);
     }
 

@@ -43,18 +43,18 @@ public class Text : Graphic
         if (content.Length == 0) return;
         var c = DrawColor(groupAlpha);
         if (c.a <= 0f) return;
-        var t = transform;
+        var m = transform.localToWorldMatrix;
         var r = rectTransform.rect;
         var draw = new TextDraw
         {
             text = content,
             font = font == null ? null : font,
-            fontSize = fontSize * t.TransformVector(Vector3.up).magnitude,
+            fontSize = fontSize * m.MultiplyVector(Vector3.up).magnitude,
             color = c,
-            bl = t.TransformPoint(new Vector3(r.xMin, r.yMin, 0f)),
-            tl = t.TransformPoint(new Vector3(r.xMin, r.yMax, 0f)),
-            tr = t.TransformPoint(new Vector3(r.xMax, r.yMax, 0f)),
-            br = t.TransformPoint(new Vector3(r.xMax, r.yMin, 0f)),
+            bl = m.MultiplyPoint3x4(new Vector3(r.xMin, r.yMin, 0f)),
+            tl = m.MultiplyPoint3x4(new Vector3(r.xMin, r.yMax, 0f)),
+            tr = m.MultiplyPoint3x4(new Vector3(r.xMax, r.yMax, 0f)),
+            br = m.MultiplyPoint3x4(new Vector3(r.xMax, r.yMin, 0f)),
             alignment = alignment,
             wrap = horizontalOverflow == HorizontalWrapMode.Wrap,
             lineSpacing = lineSpacing,
