@@ -20,6 +20,9 @@ public static partial class LevelScene
 
     private static readonly Vector3 PointerOffset = new(0.35f, -0.45f, 0f);
 
+    /// <summary>Canvas units per line of a step's banner.</summary>
+    private const float TextLineHeight = 32f;
+
     private static void BuildTutorial(LevelData data, TileBuilder builder)
     {
         if (data.Steps.Count == 0) return;
@@ -34,7 +37,7 @@ public static partial class LevelScene
             (step.xUse, step.yUse) = s.Use;
             step.activateOnEnable = s.StartOnEnable;
             if (s.Pointer && data.Inside(s.Row, s.Column)) Pointer(go, builder.GetSpawnPoint(s.Row, s.Column));
-            if (s.TextCount > 0) Texts(go, s.TextOrder, s.TextCount);
+            if (s.TextCount > 0) Texts(go, s.TextOrder, s.TextCount, builder);
             if (s.Wand) WandHand(go);
             if (i > 0)
             {
@@ -62,23 +65,26 @@ public static partial class LevelScene
         go.AddComponent<Animator>().runtimeAnimatorController = c;
     }
 
-    private static void Texts(GameObject step, int order, int count)
+    private static void Texts(GameObject step, int order, int count, TileBuilder builder)
     {
         var go = new GameObject("texts");
         go.transform.SetParent(step.transform, false);
         WindowPieces.Canvas(go, TutorialCanvasOrder);
-        // Along the screen's top edge, over the top bar's title only: the goal widgets, their numbers, the
-        // star bar and every cell stay in sight.
-        float lineHeight = 42f;
-        float height = 20f + lineHeight * count;
-        var panel = WindowPieces.Element(go.transform, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -4f - height * 0.5f), new Vector2(1000f, height));
+        // Between the board and the tray (placed there once the cameras stand), so the top bar, the goals,
+        // the star bar and every cell stay in sight.
+        float height = 6f + TextLineHeight * count;
+        var panel = WindowPieces.Element(go.transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(1000f, height));
         WindowPieces.Picture(panel, "panel_inner", WindowPieces.PanelColour).raycastTarget = false;
+        var place = go.AddComponent<TutorialBanner>();
+        place.panel = panel;
+        place.boardBottom = builder.mapBounds.bot;
+        place.trayTop = builder.mapBounds.bot - TrayGap + PieceTemplates.PackReach;
         var text = go.AddComponent<TutorialText>();
         text.tutorialOrder = order;
         for (int i = 0; i < count; i++)
         {
-            float y = (count - 1) * lineHeight * 0.5f - i * lineHeight;
-            var label = WindowPieces.Label(panel.transform, "Text" + i, "", 32, new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(960f, lineHeight), WindowPieces.TextColour);
+            float y = (count - 1) * TextLineHeight * 0.5f - i * TextLineHeight;
+            var label = WindowPieces.Label(panel.transform, "Text" + i, "", 32, new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(960f, TextLineHeight), WindowPieces.TextColour);
             label.horizontalOverflow = HorizontalWrapMode.Wrap;
             text.textObj.Add(label);
         }

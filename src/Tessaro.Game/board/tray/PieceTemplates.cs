@@ -50,6 +50,9 @@ public static class PieceTemplates
     private static readonly Vector3 PackSize = new(1.8f, 1.4f, 1f);
     private static readonly Vector3 PackWaiting = new(1.65f, 1.3f, 1f);
 
+    /// <summary>How far the pack reaches from the tray's centre along the piece (its sprite is two units across).</summary>
+    public static float PackReach => PackSize.x;
+
     public static void Tray(GameObject go)
     {
         go.tag = "SpawnPoint";

@@ -258,6 +258,28 @@ public sealed class WindowPlayTests : GameTestBase
         Assert.Equal(MovesCaption.Moves, moves.text!.text);
     }
 
+    [Theory]
+    [InlineData("1")]
+    [InlineData("12")]
+    public void The_tutorial_banner_stands_between_the_board_and_the_tray_clear_of_the_top_bar(string scene)
+    {
+        var h = Start(scene);
+        Assert.True(h.RunUntil(() => TutorialLv1.running != null && TutorialText.current != null && TutorialText.current.isActiveAndEnabled, 600), "no tutorial text");
+        h.Run(30);
+        var panel = TutorialText.current!.transform.Find("Panel")!.GetComponent<RectTransform>()!;
+        var banner = ScreenRect(panel);
+        var top = ScreenRect(EngineObject.FindObjectsOfType<LevelDisplay>().Single().main!.GetComponent<RectTransform>()!);
+        var b = TileBuilder.current!.mapBounds;
+        var board = ScreenRect(new Bounds(new Vector3((b.left + b.right) * 0.5f, (b.top + b.bot) * 0.5f, 0f), new Vector3(b.right - b.left, b.top - b.bot, 0f)));
+        var tray = BlockSpawn.current!.spawnPoint!.GetComponent<SpawnPoint>()!;
+        var pack = ScreenRect(tray.pack!.GetComponent<SpriteRenderer>()!.bounds);
+        // Readable (hardly shrunk into the gap) and wholly on the screen.
+        Assert.True(panel.localScale.x > 0.85f && banner.yMin >= 0f && banner.yMax <= Tessaro.Engine.Screen.height, $"the banner is at {banner}, scaled {panel.localScale.x}");
+        Assert.False(banner.Overlaps(top), $"the banner {banner} covers the top bar {top}");
+        Assert.False(banner.Overlaps(board), $"the banner {banner} covers the board {board}");
+        Assert.False(banner.Overlaps(pack), $"the banner {banner} covers the tray {pack}");
+    }
+
     public override void Dispose()
     {
         Host.Engine.Quit();
