@@ -24,6 +24,15 @@ public partial class AtlasManager
     public Sprite? GetSpriteFromLocalizedAtlas(string name)
         => languageLabelsAtlas == null ? null : languageLabelsAtlas.GetSprite(name);
 
+    /// <summary>Whether the sprite is one the atlases handed out (it lies on an atlas's texture), not a placeholder.</summary>
+    public bool IsAtlasSprite(Sprite sprite)
+    {
+        if (languageLabelsAtlas != null && ReferenceEquals(sprite.texture, languageLabelsAtlas.texture)) return true;
+        foreach (var atlas in gameAtlas)
+            if (ReferenceEquals(sprite.texture, atlas.texture)) return true;
+        return false;
+    }
+
     /// <summary>
     /// The board's cells and chains look their sprites up again by the names of the copies they were given;
     /// only those copies' names are mapped back.

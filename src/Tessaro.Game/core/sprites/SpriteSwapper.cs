@@ -7,7 +7,7 @@ namespace Tessaro.Game;
 /// The sprite swappers' one skeleton: placed on the root of an object built with placeholder sprites, it finds
 /// every <typeparamref name="T"/> below it when it starts (inactive ones included; later additions are not
 /// handled), waits until the atlases and the language are ready, gives each the sprite its placeholder's name
-/// stands for, then removes itself.
+/// stands for (one that already shows an atlas sprite is left as it is), then removes itself.
 /// </summary>
 public abstract class SpriteSwapper<T> : Behaviour where T : Component
 {
@@ -41,6 +41,9 @@ public abstract class SpriteSwapper<T> : Behaviour where T : Component
         foreach (var target in renderers)
         {
             if (target == null || SpriteOf(target) is not { } placeholder) continue;
+            // Another part may have given it its atlas sprite first (the tray its counter, a board sprite its
+            // tile): that is the sprite wanted, and its copy's name would only miss in a lookup.
+            if (AtlasManager.current != null && AtlasManager.current.IsAtlasSprite(placeholder)) continue;
             string name = NameFor(placeholder.name, code);
             var sprite = Find(name);
             if (sprite != null) SetSprite(target, sprite);

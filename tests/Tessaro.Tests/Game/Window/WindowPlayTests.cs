@@ -280,6 +280,20 @@ public sealed class WindowPlayTests : GameTestBase
         Assert.False(banner.Overlaps(pack), $"the banner {banner} covers the tray {pack}");
     }
 
+    // The tray, the tutorial's hand and the board give their sprites from the atlases before the level's
+    // sprite swappers look; the swappers must leave those be rather than miss them by their copies' names.
+    [Theory]
+    [InlineData("1")]
+    [InlineData("2")]
+    public void A_level_starts_with_its_atlas_sprites_and_no_failed_lookup(string scene)
+    {
+        Start(scene);
+        Assert.DoesNotContain(LogLines, l => l.Contains("GetSpriteFromAtlas", StringComparison.Ordinal));
+        var tray = BlockSpawn.current!.spawnPoint!.GetComponent<SpawnPoint>()!;
+        Assert.Equal("moves_counter(Clone)", tray.counterRenderer!.sprite?.name);
+        Assert.Equal("next_EN(Clone)", tray.nextLabel!.GetComponent<SpriteRenderer>()!.sprite?.name);
+    }
+
     public override void Dispose()
     {
         Host.Engine.Quit();
