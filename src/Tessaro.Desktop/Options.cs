@@ -38,6 +38,9 @@ public sealed class Options
                                the bytes allocated, to FILE when the window closes
           --capture-draws FILE write the last frame's drawing calls to FILE (for bench/'s bare replay)
           --analytics          write the game's analytics events to analytics.jsonl in the data folder
+          --coach              in each level, log the simple player's choice for the piece in the tray as the
+                               drag that makes it ("MoveCoach:: drag X,Y to X,Y", screen points from the
+                               bottom left), so a window check can play a level with the mouse
           --help               show this text
         """;
 
@@ -50,6 +53,7 @@ public sealed class Options
     public string? Language { get; private set; }
     public bool Help { get; private set; }
     public bool Analytics { get; private set; }
+    public bool Coach { get; private set; }
     public PlayRange? PlayLevels { get; private set; }
     public PlayRange? AutoPlay { get; private set; }
     public string? Report { get; private set; }
@@ -92,6 +96,7 @@ public sealed class Options
                 case "--frame-stats": options.FrameStats = Value(args, ref i); break;
                 case "--capture-draws": options.CaptureDraws = Value(args, ref i); break;
                 case "--analytics": options.Analytics = true; break;
+                case "--coach": options.Coach = true; break;
                 case "--help" or "-h": options.Help = true; break;
                 default: throw new OptionsException($"unknown option '{name}'");
             }
@@ -106,6 +111,8 @@ public sealed class Options
             throw new OptionsException("--autoplay takes --seed and --data-dir only");
         if (options.AutoPlay is null && options.PlayLevels is null && (options.Report is not null || options.Seeds is not null || options.Jobs is not null || options.Difficulty is not null))
             throw new OptionsException("--report, --difficulty, --seeds and --jobs go with --play-levels");
+        if (options.Coach && (options.PlayLevels is not null || options.AutoPlay is not null))
+            throw new OptionsException("--coach advises a person's play; it cannot be used with --play-levels or --autoplay");
         if (options.Seed is not null && options.Seeds is not null)
             throw new OptionsException("--seed plays one seed; it cannot be used with --seeds");
         if (options.Headless && (options.NoVSync || options.FrameStats is not null || options.CaptureDraws is not null))

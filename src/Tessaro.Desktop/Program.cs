@@ -38,7 +38,7 @@ try
         DataDir = options.DataDir,
         StartScene = options.Scene,
         Headless = options.Headless,
-        Setup = options.PlayLevels is null && options.AutoPlay is null && options.Seed is { } seed ? () => SeededRun.Register(seed) : GameSetup.Register,
+        Setup = OrdinarySetup(options),
     };
     if (options.AutoPlay is { } autoRange)
         return AutoPlayRun(resources, options, autoRange);
@@ -66,6 +66,18 @@ catch (Exception e)
 {
     Console.Error.WriteLine($"Tessaro: {e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}");
     return 1;
+}
+
+// An ordinary run may start its random source from a seed and may have the coach's advice in its log.
+static Action OrdinarySetup(Options options)
+{
+    if (options.PlayLevels is not null || options.AutoPlay is not null) return GameSetup.Register;
+    return () =>
+    {
+        if (options.Seed is { } seed) SeededRun.Register(seed);
+        else GameSetup.Register();
+        if (options.Coach) MoveCoach.Attach();
+    };
 }
 
 // Headless runs never load MonoGame: the window code sits in its own method, compiled only when called.

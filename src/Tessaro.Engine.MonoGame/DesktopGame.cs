@@ -41,6 +41,7 @@ public sealed class DesktopGame : Game
     private int framesDrawn;
     private bool screenshotTaken;
     private bool exitRequested;
+    private readonly StopSignals stopSignals = StopSignals.Listen();
 
     public DesktopGame(EngineOptions engineOptions, DesktopRunOptions run)
     {
@@ -138,6 +139,11 @@ public sealed class DesktopGame : Game
         // MonoGame's first Update comes before any Draw, and a Draw can be skipped; the engine's
         // frame still ends before the next one begins. After Exit the engine gets no more frames.
         CloseFrame();
+        if (stopSignals.Requested && !engine.QuitRequested)
+        {
+            Log.Info("DesktopGame: stop signal, quitting");
+            engine.Quit();
+        }
         if (!engine.QuitRequested && !exitRequested)
         {
             // A run of a given number of frames steps as a 60 Hz display would, so its last frame (a screenshot)
@@ -214,6 +220,7 @@ public sealed class DesktopGame : Game
         placeholder?.Dispose();
         batch?.Dispose();
         screenshotTarget?.Dispose();
+        stopSignals.Dispose();
         base.UnloadContent();
     }
 

@@ -79,9 +79,7 @@ public sealed class LevelPlayer(bool usePointer = false, int seed = 1)
             heldWand = null;
             return;
         }
-        var board = Map.current;
-        var spawn = BlockSpawn.current;
-        if (board == null || spawn == null || !Map.mapIsSet || GameManager.current == null || GameManager.current.turnInProgress || GameManager.pauseCoroutine)
+        if (!PieceAim.BoardIdle(out var board, out var spawn))
         {
             readyFrames = 0;
             return;
@@ -106,15 +104,10 @@ public sealed class LevelPlayer(bool usePointer = false, int seed = 1)
     {
         var drag = BlockDrag.current;
         if (drag == null || drag.block == null || drag.snap == null || drag.returnBrick) return;
-        var grab = drag.block.position;
-        var cell = board.spawnPointsArray[row, column];
+        float z = drag.block.position.z;
         // The held piece sits lifted above the pointer (the snap point, its first tile, lifted with it); it is read
         // again each frame, since the lift grows while the piece is held.
-        hand.Drag(PointerHand.Screen(grab), () =>
-        {
-            var snapLocal = drag.snap.position - drag.block.position;
-            return PointerHand.Screen(new Vector3(cell.x - snapLocal.x, cell.y - snapLocal.y, grab.z));
-        });
+        hand.Drag(PieceAim.Grab(drag), () => PieceAim.Drop(board, row, column, PieceAim.LiftNow(drag), z));
         hand.Step();
     }
 

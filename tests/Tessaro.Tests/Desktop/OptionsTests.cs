@@ -10,9 +10,10 @@ public class OptionsTests
         var o = Options.Parse(new[]
         {
             "--data-dir", "/tmp/d", "--scene", "demo", "--frames", "60", "--screenshot", "a.png", "--device", "pad", "--language", "DE",
-            "--analytics",
+            "--analytics", "--coach",
         });
         Assert.True(o.Analytics);
+        Assert.True(o.Coach);
         Assert.False(Options.Parse(Array.Empty<string>()).Analytics);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal("demo", o.Scene);
@@ -126,6 +127,8 @@ public class OptionsTests
     [InlineData("--headless", "--no-vsync")]
     [InlineData("--headless", "--frame-stats", "f.tsv")]
     [InlineData("--frame-stats")]
+    [InlineData("--coach", "--play-levels", "1")]
+    [InlineData("--coach", "--autoplay", "1")]
     public void RefusesWrongCommandLines(params string[] args)
     {
         Assert.Throws<OptionsException>(() => Options.Parse(args));
