@@ -2,9 +2,10 @@ namespace Tessaro.Engine;
 
 /// <summary>
 /// Playing states. A step advances the clip, fires every event it passed in order (across loops and the
-/// clip's end, however long the step), then takes transitions; time left over after an exit-time
-/// transition plays on in the next state. An event handler that disables the animator, deactivates its
-/// object or starts another state ends the step there.
+/// clip's end, however long the step), then takes transitions, each once the state it leaves has set its
+/// tracks to where it got to; time left over after an exit-time transition plays on in the next state. An
+/// event handler that disables the animator, deactivates its object or starts another state ends the step
+/// there.
 /// </summary>
 public sealed partial class Animator
 {
@@ -108,6 +109,9 @@ public sealed partial class Animator
             var t = NextTransition(out float leftover);
             if (t is null) break;
             float leftoverSeconds = StateSpeed > 0f ? leftover / StateSpeed : 0f;
+            // The state being left shows where it got to (its end, for an exit-time transition): a step longer
+            // than the rest of its clip would otherwise leave its tracks at the previous frame's values.
+            Sample();
             Take(t);
             gen = generation;
             if (!Run(leftoverSeconds * StateSpeed, gen)) return;

@@ -276,6 +276,39 @@ public sealed class AnimatorTests : PresentationFixture
         Assert.Equal(1f, fader.alpha, 4);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)]
+    [InlineData(2f)]
+    public void A_clip_left_at_its_end_keeps_its_last_pose_however_long_the_frame(float step)
+    {
+        // A bar that grows in on a trigger and then rests in a state without a clip: a frame longer than the
+        // rest of the clip (a slow frame, a high time scale) must still leave the bar at full size.
+        var c = new AnimatorController().AddTrigger("appear");
+        var shown = c.AddState("Shown");
+        var appear = c.AddState("Appear", new AnimationClip("Appear", 0.3f)
+            .Scale("Bar", (0f, new Vector3(1f, 0f, 1f)), (0.3f, Vector3.one))
+            .Alpha("Bar", (0f, 0f), (0.3f, 1f)));
+        c.AddAnyStateTransition(appear).OnTrigger("appear");
+        appear.AddTransition(shown).AtEnd();
+        var root = new GameObject("top");
+        var bar = new GameObject("Bar");
+        bar.transform.SetParent(root.transform, false);
+        var fader = bar.AddComponent<Fader>();
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = c;
+        Frame();
+
+        animator.SetTrigger("appear");
+        Frame();
+        Assert.Equal(0f, bar.transform.localScale.y, 4);
+        Host.Step = step;
+        Frames(8);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Shown"));
+        Assert.Equal(1f, bar.transform.localScale.y, 4);
+        Assert.Equal(1f, fader.alpha, 4);
+    }
+
     [Fact]
     public void Unscaled_animators_run_while_time_is_stopped()
     {
