@@ -100,8 +100,19 @@ public sealed class AnimationCurve
     private static Keyframe[] Sorted(Keyframe[]? keys)
     {
         var copy = keys is null ? [] : (Keyframe[])keys.Clone();
-        // Stable, so that two keys at one time keep their order (a jump).
-        var ordered = copy.Select((k, i) => (k, i)).OrderBy(p => p.k.time).ThenBy(p => p.i).Select(p => p.k).ToArray();
-        return ordered;
+        // Stable, so that two keys at one time keep their order (a jump). Keys are few and nearly always
+        // given in order already: an insertion sort does it without allocating.
+        for (int i = 1; i < copy.Length; i++)
+        {
+            var key = copy[i];
+            int j = i - 1;
+            while (j >= 0 && copy[j].time.CompareTo(key.time) > 0)
+            {
+                copy[j + 1] = copy[j];
+                j--;
+            }
+            copy[j + 1] = key;
+        }
+        return copy;
     }
 }

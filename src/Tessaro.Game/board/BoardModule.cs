@@ -22,5 +22,6 @@ public static partial class BoardModule
         NextGUI.ResetStatics();
         NextGUISprite.ResetStatics();
         BrickFlashManager.ResetStatics();
+        TileAnimations.ResetStatics();
     }
 }

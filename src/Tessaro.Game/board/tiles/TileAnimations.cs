@@ -18,7 +18,31 @@ public static class TileAnimations
     private static readonly Vector3 Small = new(0.2f, 0.2f, 1f);
     private static readonly Vector3 Over = new(1.15f, 1.15f, 1f);
 
+    // Built once a run and shared by every tile and piece: a controller holds no animator's state, and a
+    // level has a hundred tiles.
+    private static AnimatorController? tile, piece;
+
+    /// <summary>The tiles' controller.</summary>
     public static AnimatorController Tile()
+    {
+        if (tile == null) tile = BuildTile();
+        return tile;
+    }
+
+    /// <summary>The piece roots' controller.</summary>
+    public static AnimatorController Piece()
+    {
+        if (piece == null) piece = BuildPiece();
+        return piece;
+    }
+
+    public static void ResetStatics()
+    {
+        tile = null;
+        piece = null;
+    }
+
+    private static AnimatorController BuildTile()
     {
         var c = new AnimatorController("tile")
             .AddTrigger("Start").AddTrigger("Spawn").AddTrigger("drag_appear")
@@ -46,7 +70,7 @@ public static class TileAnimations
     }
 
     /// <summary>A piece root: full size in the tray, a little smaller as the preview, shrinking away at the level end.</summary>
-    public static AnimatorController Piece()
+    private static AnimatorController BuildPiece()
     {
         var c = new AnimatorController("piece").AddTrigger("normal").AddTrigger("next").AddTrigger("disapear");
         var rest = c.AddState("rest");
