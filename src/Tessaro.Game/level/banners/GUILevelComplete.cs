@@ -14,7 +14,11 @@ public class GUILevelComplete : Behaviour
     {
         while (!LanguageManager.loaded || LanguageManager.current == null) yield return null;
         if (image1 != null && LanguageManager.current.levelComplete1Image != null) image1.sprite = LanguageManager.current.levelComplete1Image;
-        if (image2 != null && LanguageManager.current.levelComplete2Image != null) image2.sprite = LanguageManager.current.levelComplete2Image;
+        if (image2 != null && LanguageManager.current.levelComplete2Image != null)
+        {
+            image2.sprite = LanguageManager.current.levelComplete2Image;
+            image2.color = Color.white;
+        }
     }
 
     public void ActivateLevelMenuGUIMain()

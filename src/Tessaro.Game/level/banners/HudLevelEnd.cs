@@ -18,21 +18,38 @@ public static class HudLevelEnd
         Banner<WonderfulGUI>(d.wonderful, nameof(WonderfulGUI.End), fade: true);
         Banner<Only1LeftGUI>(d.oneLeft, nameof(Only1LeftGUI.End), fade: true);
         Banner<BonusGUIC>(d.bonus, nameof(BonusGUIC.End), fade: true);
-        Banner<GUIGameOver>(d.gameOverBanner, nameof(GUIGameOver.ActivateLevelMenuGUIMain), fade: false);
-        Banner<GUIMovesOver>(d.movesOverBanner, nameof(GUIMovesOver.ActivateLevelMenuGUIMain), fade: false);
+        Banner<GUIGameOver>(d.gameOverBanner, nameof(GUIGameOver.ActivateLevelMenuGUIMain), fade: false, twoLines: true);
+        Banner<GUIMovesOver>(d.movesOverBanner, nameof(GUIMovesOver.ActivateLevelMenuGUIMain), fade: false, twoLines: true);
         LevelComplete(d.levelCompleteBanner);
         if (d.hard != null) Hard(d.hard);
     }
 
-    private static void Banner<T>(GameObject? banner, string endMethod, bool fade) where T : BannerGUI, new()
+    private static void Banner<T>(GameObject? banner, string endMethod, bool fade, bool twoLines = false) where T : BannerGUI, new()
     {
         if (banner == null) return;
         RemoveTimer(banner);
         banner.AddComponent<Animator>().runtimeAnimatorController = LevelEndAnimations.Banner(endMethod, fade);
         var gui = banner.AddComponent<T>();
         gui.image1 = banner.GetComponent<Image>();
+        if (twoLines) gui.image2 = SecondLine(banner);
         gui.obj = banner;
     }
+
+    /// <summary>
+    /// The lower line of a banner whose words come as two label sprites ("Level" / "complete!"), under the
+    /// banner's own picture; clear until its sprite is set.
+    /// </summary>
+    private static Image SecondLine(GameObject banner)
+    {
+        var line = WindowPieces.Element(banner.transform, "Line2", new Vector2(0.5f, 0.5f), new Vector2(0f, -SecondLineDrop), new Vector2(900f, 200f));
+        var image = WindowPieces.Picture(line, "", new Color(0f, 0f, 0f, 0f));
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>How far below the banner's centre its second line stands, in canvas units.</summary>
+    public const float SecondLineDrop = 210f;
 
     private static void LevelComplete(GameObject? banner)
     {
@@ -40,7 +57,9 @@ public static class HudLevelEnd
         RemoveTimer(banner);
         banner.AddComponent<Animator>().runtimeAnimatorController =
             LevelEndAnimations.Banner(nameof(GUILevelComplete.ActivateLevelMenuGUIMain), fadeOut: false);
-        banner.AddComponent<GUILevelComplete>().image1 = banner.GetComponent<Image>();
+        var gui = banner.AddComponent<GUILevelComplete>();
+        gui.image1 = banner.GetComponent<Image>();
+        gui.image2 = SecondLine(banner);
     }
 
     /// <summary>The display's own timer would end the banner a second time.</summary>

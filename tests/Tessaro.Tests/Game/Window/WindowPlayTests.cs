@@ -294,6 +294,34 @@ public sealed class WindowPlayTests : GameTestBase
         Assert.Equal("next_EN(Clone)", tray.nextLabel!.GetComponent<SpriteRenderer>()!.sprite?.name);
     }
 
+    // The level's end words come as two label sprites each ("Level" / "complete!"): both lines show, the
+    // second under the first.
+    [Theory]
+    [InlineData("levelComplete")]
+    [InlineData("noMoves")]
+    [InlineData("noTurns")]
+    public void A_two_line_banner_shows_both_of_its_lines(string which)
+    {
+        Start("2");
+        var d = EngineObject.FindObjectsOfType<LevelDisplay>().Single();
+        var banner = which switch { "levelComplete" => d.levelCompleteBanner!, "noMoves" => d.gameOverBanner!, _ => d.movesOverBanner! };
+        var lm = LanguageManager.current!;
+        var (first, second, want) = which switch
+        {
+            "levelComplete" => (banner.GetComponent<GUILevelComplete>()!.image1, banner.GetComponent<GUILevelComplete>()!.image2, lm.levelComplete2Image),
+            "noMoves" => (banner.GetComponent<GUIGameOver>()!.image1, banner.GetComponent<GUIGameOver>()!.image2, lm.noMoves2Image),
+            _ => (banner.GetComponent<GUIMovesOver>()!.image1, banner.GetComponent<GUIMovesOver>()!.image2, lm.noTurns2Image),
+        };
+        banner.SetActive(true);
+        Host.Run(2);
+        Assert.NotNull(want);
+        Assert.Same(want, second!.sprite);
+        Assert.Equal(1f, second.color.a);
+        var top = ScreenRect(first!.rectTransform);
+        var bottom = ScreenRect(second.rectTransform);
+        Assert.True(bottom.yMax <= top.yMin + 1f, $"the second line {bottom} is not under the first {top}");
+    }
+
     public override void Dispose()
     {
         Host.Engine.Quit();
