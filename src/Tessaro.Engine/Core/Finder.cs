@@ -3,14 +3,26 @@ namespace Tessaro.Engine;
 /// <summary>Finds over active objects, in scene order (roots by creation, then depth first).</summary>
 internal static class Finder
 {
+    // The finds by name and tag are the ones scenes call by the hundred as they start: they walk the
+    // hierarchy directly, without copying the roots or calling a visitor per object (nothing they do
+    // changes the hierarchy).
     internal static GameObject? ByName(string name)
     {
         if (name.Contains('/')) return ByPath(name);
-        GameObject? found = null;
-        foreach (var root in World.roots.ToArray())
-            if (!World.Walk(root, false, go => { if (go.name == name && !go.destroyed) { found = go; return false; } return true; }))
-                break;
-        return found;
+        var roots = World.roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (Named(roots[i], name) is { } found) return found;
+        return null;
+    }
+
+    private static GameObject? Named(GameObject go, string name)
+    {
+        if (go.destroyed || !go.activeSelfFlag) return null;
+        if (go.name == name) return go;
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+            if (Named(children[i].gameObjectRef, name) is { } found) return found;
+        return null;
     }
 
     private static GameObject? ByPath(string path)
@@ -30,11 +42,20 @@ internal static class Finder
 
     internal static GameObject? ByTag(string tag)
     {
-        GameObject? found = null;
-        foreach (var root in World.roots.ToArray())
-            if (!World.Walk(root, false, go => { if (go.tag == tag) { found = go; return false; } return true; }))
-                break;
-        return found;
+        var roots = World.roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (Tagged(roots[i], tag) is { } found) return found;
+        return null;
+    }
+
+    private static GameObject? Tagged(GameObject go, string tag)
+    {
+        if (go.destroyed || !go.activeSelfFlag) return null;
+        if (go.tag == tag) return go;
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+            if (Tagged(children[i].gameObjectRef, tag) is { } found) return found;
+        return null;
     }
 
     internal static GameObject[] AllByTag(string tag)
