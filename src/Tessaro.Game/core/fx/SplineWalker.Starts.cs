@@ -6,6 +6,11 @@ namespace Tessaro.Game;
 
 public partial class SplineWalker
 {
+    /// <summary>The board tiles' layer, where a flight from a cell waits.</summary>
+    private const string CellLayer = "BlockLayer";
+
+    private bool risesOnStart;
+
     /// <summary>A goal flight: a cleared tile flies from its cell to its goal counter and counts it down.</summary>
     public void Set(int st, MatchData cp)
     {
@@ -18,6 +23,7 @@ public partial class SplineWalker
             return;
         }
         SetCell(cp);
+        WaitInCell();
         fieldBricksType = cp.type;
         fieldBrickColour = cp.tag;
         goalsAmount = cp.goalsAmount;
@@ -61,6 +67,7 @@ public partial class SplineWalker
         decrementTop = false;
         simpleObject = true;
         SetCell(cp);
+        WaitInCell();
         StartSpriteRoutine();
         spline = SplineManager.current != null ? SplineManager.current.GetSplineInList(currentPos, bk) : null;
         StartWaiting();
@@ -68,6 +75,7 @@ public partial class SplineWalker
 
     private void Begin()
     {
+        risesOnStart = false;
         progress = 0f;
         // A reused walker starts forward whatever its last ping-pong left.
         goingForward = true;
@@ -106,8 +114,21 @@ public partial class SplineWalker
         return tutorial ? startDelay + tutorialDelayOffset : startDelay;
     }
 
+    /// <summary>
+    /// A tile leaving its cell waits among the board's tiles, under the banners over the board (the level's
+    /// end clears a full board this way), and rises over everything only once it sets off.
+    /// </summary>
+    private void WaitInCell()
+    {
+        if (spr == null) return;
+        spr.sortingLayerName = CellLayer;
+        risesOnStart = true;
+    }
+
     private void StartMoving()
     {
+        if (risesOnStart && spr != null) spr.sortingLayerName = FxTemplates.Layer;
+        risesOnStart = false;
         learp = true;
         if (particleEffect != null && SplineManager.current != null) SplineManager.current.ParticleEffect(this);
     }

@@ -84,6 +84,28 @@ public sealed class SplineWalkerTests : IDisposable
         Assert.Equal(moving, walker.learp);
     }
 
+    // The level's end clears a full board through such flights: waiting in their cells they must stay under
+    // the banners over the board.
+    [Fact]
+    public void A_tile_leaving_its_cell_waits_among_the_board_tiles_and_rises_over_everything_as_it_sets_off()
+    {
+        f.Host.Step = 0.25f;
+        var (walker, spline) = Flight(10f);
+        walker.spr = walker.gameObject.AddComponent<SpriteRenderer>();
+        walker.spr.sortingLayerName = "Flying";
+        walker.startDelay = 0.5f;
+        walker.Set(new CellPosition(2, 3), BlockColours.Red);
+        walker.spline = spline;
+
+        f.Run(1);
+        Assert.False(walker.learp);
+        Assert.Equal("BlockLayer", walker.spr.sortingLayerName);
+
+        f.Run(4);
+        Assert.True(walker.learp);
+        Assert.Equal("Flying", walker.spr.sortingLayerName);
+    }
+
     [Fact]
     public void A_flight_whose_spline_goes_away_arrives_at_once()
     {
