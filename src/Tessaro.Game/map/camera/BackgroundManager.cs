@@ -102,7 +102,10 @@ public class BackgroundManager : Behaviour
         Place();
     }
 
-    /// <summary>Fills the level camera's height with the picture, centred on the camera.</summary>
+    /// <summary>
+    /// Fills the level camera's height with the picture, centred on the camera; on a screen wider than the
+    /// picture (a tablet) it grows until it fills the width too, so no edge of the view is left bare.
+    /// </summary>
     private void Place()
     {
         if (spr == null || obj == null) return;
@@ -110,23 +113,28 @@ public class BackgroundManager : Behaviour
         spr.sprite = currentBackground;
         spr.sortingLayerName = "MapSprite";
         obj.localScale = Vector3.one;
-        var (position, half) = LevelView();
+        var (position, half, aspect) = LevelView();
         obj.position = new Vector3(position.x, position.y, 0f);
-        float h = spr.bounds.size.y;
-        if (h > 0f && half > 0f)
+        var size = spr.bounds.size;
+        if (size.y > 0f && half > 0f)
         {
-            float s = 2f * half / h;
+            float s = 2f * half / size.y;
+            if (size.x > 0f) s = Mathf.Max(s, 2f * half * aspect / size.x);
             obj.localScale = new Vector3(s, s, 1f);
         }
     }
 
-    /// <summary>The level camera's position and orthographic half-height.</summary>
-    private (Vector3 position, float half) LevelView()
+    /// <summary>The level camera's position, orthographic half-height and width-to-height ratio.</summary>
+    private (Vector3 position, float half, float aspect) LevelView()
     {
-        if (PixelPerfect.current != null) return (PixelPerfect.current.GetCameraPosition(), PixelPerfect.current.OrthographicSize());
+        if (PixelPerfect.current != null)
+        {
+            var cam = PixelPerfect.current.cam;
+            return (PixelPerfect.current.GetCameraPosition(), PixelPerfect.current.OrthographicSize(), cam != null ? cam.aspect : 0f);
+        }
         foreach (var c in Camera.allCameras)
-            if (c != null && c != mapCamera && c.enabled) return (c.transform.position, c.orthographicSize);
-        return (Vector3.zero, 0f);
+            if (c != null && c != mapCamera && c.enabled) return (c.transform.position, c.orthographicSize, c.aspect);
+        return (Vector3.zero, 0f, 0f);
     }
 
     private void Release()

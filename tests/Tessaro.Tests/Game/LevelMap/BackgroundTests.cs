@@ -51,6 +51,41 @@ public sealed class BackgroundTests
         Assert.False(manager.spr.enabled);
     }
 
+    // The pictures have the phone's shape: on a phone they fill the view exactly, on a tablet they must grow
+    // past its height to reach its sides, on a long phone their height already covers the sides.
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1536, 2048)]
+    [InlineData(1080, 2400)]
+    public void A_level_picture_covers_the_whole_level_view(int width, int height)
+    {
+        using var w = new StreamWorld(beforeStart: () =>
+        {
+            Screen.Profile = new DeviceProfile { Width = width, Height = height };
+            BackgroundManager.LoadSprite = _ => Sprite.Create(new Texture2D(270, 480), new Rect(0f, 0f, 270f, 480f), new Vector2(0.5f, 0.5f), 30f);
+        });
+        try
+        {
+            // The level's camera, there when the level becomes the active scene.
+            var go = new GameObject("Level Camera");
+            var cam = go.AddComponent<Camera>();
+            cam.orthographic = true;
+            cam.orthographicSize = 8f;
+            EngineObject.DontDestroyOnLoad(go);
+
+            SceneManager.LoadScene(StreamWorld.Level1);
+            w.Run(2);
+
+            var shown = BackgroundManager.current!.spr!.bounds;
+            float halfWidth = 8f * width / height;
+            Assert.True(shown.size.y >= 16f - 1e-3f && shown.size.x >= 2f * halfWidth - 1e-3f, $"the picture {shown.size} leaves part of the {2f * halfWidth}x16 view bare");
+        }
+        finally
+        {
+            Screen.Profile = new DeviceProfile();
+        }
+    }
+
     [Fact]
     public void A_picture_that_does_not_exist_leaves_the_background_empty()
     {
