@@ -90,7 +90,7 @@ public static class LevelWindowTemplates
             if (!withPopIns) continue;
             var star = WindowPieces.Element(slot.transform, "Star", Centre, Vector2.zero, new Vector2(size, size));
             WindowPieces.Picture(star, i == 1 ? "star_mid_full" : "star_full", WindowPieces.ActionColour).raycastTarget = false;
-            star.gameObject.AddComponent<Animator>().runtimeAnimatorController = LevelEndAnimations.Star(i + 1);
+            star.gameObject.AddComponent<Animator>().runtimeAnimatorController = LevelEndAnimations.Star(i);
             var sfx = star.gameObject.AddComponent<StarsSfx>();
             var coins = WindowPieces.Element(star.transform, "Coins", Centre, new Vector2(0f, -size * 0.5f - 20f), new Vector2(170f, 60f));
             WindowPieces.Picture(coins, "panel_dark", WindowPieces.BarColour).raycastTarget = false;

@@ -53,7 +53,7 @@ public static class LevelEndAnimations
         return controller;
     }
 
-    /// <summary>A star of the level-won window pops in with its coins ("coin") or without them ("no_coin").</summary>
+    /// <summary>A star of the level-won window pops in with its coins ("coin") or without them ("no_coin"), playing star sound <paramref name="number"/> (from 0).</summary>
     public static AnimatorController Star(int number)
     {
         const float t = StarSeconds;

@@ -3,7 +3,7 @@ using Tessaro.Game;
 
 namespace Tessaro.Tests.Game.Windows;
 
-/// <summary>The windows of a level's start and end: no two of their pieces cover each other.</summary>
+/// <summary>The windows of a level's start and end: no two of their pieces cover each other; the won level's stars sound.</summary>
 public sealed class LevelWindowLayoutTests
 {
     private static readonly string[] Pieces =
@@ -30,6 +30,24 @@ public sealed class LevelWindowLayoutTests
         var overlaps = rects.SelectMany((a, i) => rects.Skip(i + 1).Where(b => a.box.Overlaps(b.box)).Select(b => a.name + " / " + b.name)).ToList();
 
         Assert.True(overlaps.Count == 0, "overlapping: " + string.Join(", ", overlaps));
+    }
+
+    // The three star sounds are numbered from 0: the third star once asked for a fourth sound and stayed silent.
+    [Fact]
+    public void Each_star_of_the_level_complete_window_plays_its_own_star_sound()
+    {
+        using var w = new WindowWorld(withManager: false);
+        MapModule.RegisterTemplates();
+        var window = EngineObject.Instantiate(Resources.Load<GameObject>(CommonCanvasGUI.TemplateFolder + CommonWindows.LevelComplete)!);
+
+        for (int i = 0; i < 3; i++)
+        {
+            var star = window.GetComponentsInChildren<RectTransform>(true).Single(r => r.name == "StarSlot" + i).transform.Find("Star")!;
+            var controller = (AnimatorController)star.GetComponent<Animator>()!.runtimeAnimatorController!;
+            var sounds = controller.animationClips.SelectMany(c => c.events).Where(e => e.functionName.StartsWith("PlayEnableSfx", StringComparison.Ordinal)).ToList();
+            Assert.NotEmpty(sounds);
+            Assert.All(sounds, e => Assert.Equal(i, e.intParameter));
+        }
     }
 
     private static Rect WorldBox(RectTransform rt)
