@@ -17,6 +17,13 @@ public partial class Transform
     /// <summary>Set while this transform or one below it keeps world values: a change here must clear them.</summary>
     private bool linked;
 
+    /// <summary>
+    /// Changes each time kept world values are cleared. Whoever keeps something worked out from the world
+    /// matrix (a renderer's bounds) notes it after reading the matrix, and may reuse what it kept while it
+    /// stays the same: reading the matrix links the transform, so any later change clears and counts.
+    /// </summary>
+    internal int worldVersion;
+
     private Vector3 keptPosition;
     private Quaternion keptRotation;
     private Vector3 keptScale;
@@ -35,6 +42,7 @@ public partial class Transform
         if (!linked) return;
         linked = false;
         cached = 0;
+        worldVersion++;
         var list = children;
         for (int i = 0; i < list.Count; i++) list[i].WorldChanged();
     }

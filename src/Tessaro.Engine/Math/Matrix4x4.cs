@@ -158,6 +158,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
     }
 
     /// <summary>Transforms a point by the affine part (fast; no projective divide).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public readonly Vector3 MultiplyPoint3x4(Vector3 point) => new(
         m00 * point.x + m01 * point.y + m02 * point.z + m03,
         m10 * point.x + m11 * point.y + m12 * point.z + m13,

@@ -8,6 +8,9 @@ internal struct DrawEntry
     public int order;
     public float depth;
     public long creation;
+
+    /// <summary>Where the drawable stands in the render system's list of drawables.</summary>
+    public int slot;
 }
 
 /// <summary>
@@ -17,7 +20,9 @@ internal struct DrawEntry
 internal static class DrawOrder
 {
     /// <summary>Sorting layer, then order in layer, then farther first along the camera's axis, then creation: a total order, so the result is stable.</summary>
-    internal static readonly Comparison<DrawEntry> Entries = static (a, b) =>
+    internal static readonly Comparison<DrawEntry> Entries = static (a, b) => Compare(in a, in b);
+
+    internal static int Compare(in DrawEntry a, in DrawEntry b)
     {
         int c = a.layerValue.CompareTo(b.layerValue);
         if (c != 0) return c;
@@ -26,7 +31,36 @@ internal static class DrawOrder
         c = b.depth.CompareTo(a.depth);
         if (c != 0) return c;
         return a.creation.CompareTo(b.creation);
-    };
+    }
+
+    /// <summary>
+    /// Sorts the entries by <see cref="Compare"/>. They mostly come in last frame's order already (see
+    /// <see cref="RenderSystem"/>), so an insertion sort finishes in one pass; when too much has moved it hands
+    /// over to the general sort. The order is total, so either gives the same result.
+    /// </summary>
+    internal static void Sort(List<DrawEntry> entries)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries);
+        int budget = 4 * span.Length + 32;
+        for (int i = 1; i < span.Length; i++)
+        {
+            if (Compare(in span[i - 1], in span[i]) <= 0) continue;
+            var e = span[i];
+            int j = i - 1;
+            while (j >= 0 && Compare(in span[j], in e) > 0)
+            {
+                span[j + 1] = span[j];
+                j--;
+                if (--budget < 0)
+                {
+                    span[j + 1] = e;
+                    entries.Sort(Entries);
+                    return;
+                }
+            }
+            span[j + 1] = e;
+        }
+    }
 
     /// <summary>Cameras by depth, then creation.</summary>
     internal static readonly Comparison<Camera> Cameras = static (a, b) =>

@@ -55,9 +55,11 @@ public static partial class RenderSystem
             }
             else if (d is Component c)
                 depth = view.Depth(c.transform.position);
-            entries.Add(Entry(d, depth));
+            var entry = Entry(d, depth);
+            entry.slot = i;
+            entries.Add(entry);
         }
-        CollectSorted(list);
+        CollectSorted(list, keepOrder: true);
     }
 
     private static void FillOverlay(DrawList list)
@@ -73,7 +75,7 @@ public static partial class RenderSystem
             var d = overlays[i];
             if (d.IsDrawable && IndexOf(drawables, d) < 0) entries.Add(Entry(d, 0f));
         }
-        CollectSorted(list);
+        CollectSorted(list, keepOrder: false);
     }
 
     private static DrawEntry Entry(ISortedDrawable d, float depth) => new()
@@ -85,9 +87,10 @@ public static partial class RenderSystem
         creation = d.CreationOrder,
     };
 
-    private static void CollectSorted(DrawList list)
+    private static void CollectSorted(DrawList list, bool keepOrder)
     {
-        entries.Sort(DrawOrder.Entries);
+        if (keepOrder) SortKeepingOrder();
+        else entries.Sort(DrawOrder.Entries);
         for (int i = 0; i < entries.Count; i++)
         {
             var d = entries[i].drawable;
@@ -95,5 +98,22 @@ public static partial class RenderSystem
             catch (Exception e) { Log.Error($"Drawing {d}: {e.Message}"); }
         }
         entries.Clear();
+    }
+
+    private static int[] slots = new int[64];
+
+    /// <summary>
+    /// Sorts a camera's entries and puts their drawables into the places they took in the list in sorted
+    /// order, so that next frame they come in this order and the sort has nothing to move. Done before any
+    /// drawable runs, so the list cannot have changed meanwhile; the list's order means nothing else.
+    /// </summary>
+    private static void SortKeepingOrder()
+    {
+        int n = entries.Count;
+        if (slots.Length < n) slots = new int[Math.Max(n, slots.Length * 2)];
+        // Collected in list order: the slots are ascending.
+        for (int k = 0; k < n; k++) slots[k] = entries[k].slot;
+        DrawOrder.Sort(entries);
+        for (int k = 0; k < n; k++) drawables[slots[k]] = entries[k].drawable;
     }
 }

@@ -39,13 +39,20 @@ public sealed class SpriteRenderer : Renderer, IAlphaTarget, IColorTarget
     // The world matrix the draw-list build's bounds were worked out with; its Collect in the same build reuses it.
     private Matrix4x4 buildMatrix;
 
+    // The bounds last worked out, with what they were worked out from: the transform's world version and
+    // the local rectangle. The visibility pass and the draw-list build ask every frame, and most sprites stand still.
+    private Bounds keptBounds;
+    private int keptVersion;
+    private Vector4 keptQuad;
+    private bool boundsKept;
+
     public override Bounds bounds
     {
         get
         {
             var t = transform;
             if (!LocalQuad(out _, out _, out _, out _)) return new Bounds(t.position, Vector3.zero);
-            return BoundsWith(t.localToWorldMatrix);
+            return BoundsWith(t.localToWorldMatrix, t);
         }
     }
 
@@ -54,19 +61,38 @@ public sealed class SpriteRenderer : Renderer, IAlphaTarget, IColorTarget
         var t = transform;
         if (!LocalQuad(out _, out _, out _, out _)) return new Bounds(t.position, Vector3.zero);
         buildMatrix = t.localToWorldMatrix;
-        return BoundsWith(buildMatrix);
+        return BoundsWith(buildMatrix, t);
     }
 
-    private Bounds BoundsWith(Matrix4x4 m)
+    /// <summary>The bounds under <paramref name="m"/>, which was just read from <paramref name="t"/>.</summary>
+    private Bounds BoundsWith(in Matrix4x4 m, Transform t)
     {
         LocalQuad(out float x0, out float y0, out float x1, out float y1);
+        var quad = new Vector4(x0, y0, x1, y1);
+        if (boundsKept && keptVersion == t.worldVersion && SameBits(keptQuad, quad)) return keptBounds;
         var a = m.MultiplyPoint3x4(new Vector3(x0, y0, 0f));
         var b = m.MultiplyPoint3x4(new Vector3(x0, y1, 0f));
         var c = m.MultiplyPoint3x4(new Vector3(x1, y1, 0f));
         var d = m.MultiplyPoint3x4(new Vector3(x1, y0, 0f));
         var result = new Bounds(a, Vector3.zero);
         result.SetMinMax(Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d)), Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d)));
+        keptBounds = result;
+        keptVersion = t.worldVersion;
+        keptQuad = quad;
+        boundsKept = true;
         return result;
+    }
+
+    private static bool SameBits(Vector4 a, Vector4 b) =>
+        BitConverter.SingleToInt32Bits(a.x) == BitConverter.SingleToInt32Bits(b.x)
+        && BitConverter.SingleToInt32Bits(a.y) == BitConverter.SingleToInt32Bits(b.y)
+        && BitConverter.SingleToInt32Bits(a.z) == BitConverter.SingleToInt32Bits(b.z)
+        && BitConverter.SingleToInt32Bits(a.w) == BitConverter.SingleToInt32Bits(b.w);
+
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        boundsKept = false;
     }
 
     internal override void Collect(DrawList list)

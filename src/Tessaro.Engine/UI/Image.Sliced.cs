@@ -22,7 +22,12 @@ public partial class Image
         Span<float> ys = stackalloc float[] { r.yMin, r.yMin + border.y * scale, r.yMax - border.w * scale, r.yMax };
         Span<float> us = stackalloc float[] { src.xMin, src.xMin + border.x, src.xMax - border.z, src.xMax };
         Span<float> vs = stackalloc float[] { src.yMax, src.yMax - border.y, src.yMin + border.w, src.yMin };
+        // The nine parts share the corners of a 4x4 grid: each corner is placed in the world once.
         var m = transform.localToWorldMatrix;
+        Span<Vector3> grid = stackalloc Vector3[16];
+        for (int row = 0; row < 4; row++)
+            for (int col = 0; col < 4; col++)
+                grid[row * 4 + col] = m.MultiplyPoint3x4(new Vector3(xs[col], ys[row], 0f));
         for (int row = 0; row < 3; row++)
         {
             if (ys[row + 1] - ys[row] <= 0f || vs[row] - vs[row + 1] <= 0f) continue;
@@ -31,10 +36,10 @@ public partial class Image
                 if (xs[col + 1] - xs[col] <= 0f || us[col + 1] - us[col] <= 0f) continue;
                 var part = Rect.MinMaxRect(us[col], vs[row + 1], us[col + 1], vs[row]);
                 list.AddQuad(tex, part,
-                    m.MultiplyPoint3x4(new Vector3(xs[col], ys[row], 0f)),
-                    m.MultiplyPoint3x4(new Vector3(xs[col], ys[row + 1], 0f)),
-                    m.MultiplyPoint3x4(new Vector3(xs[col + 1], ys[row + 1], 0f)),
-                    m.MultiplyPoint3x4(new Vector3(xs[col + 1], ys[row], 0f)),
+                    grid[row * 4 + col],
+                    grid[(row + 1) * 4 + col],
+                    grid[(row + 1) * 4 + col + 1],
+                    grid[row * 4 + col + 1],
                     c);
             }
         }

@@ -136,4 +136,68 @@ public sealed class SortingTests : RenderingFixture
         Assert.Same(RenderSystem.overlay, frames[2]);
         Assert.Same(main, Camera.main);
     }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("every order reversed")]
+    [InlineData("the bottom sprite raised to the top")]
+    [InlineData("sprites added below the others")]
+    [InlineData("far and near swapped")]
+    [InlineData("some switched off and others on")]
+    [InlineData("a second camera sees every other layer")]
+    public void Each_frame_is_drawn_in_sorting_order_whatever_changed_since_the_last(string change)
+    {
+        var cam = OrthoCamera(new Vector3(0f, 0f, -10f));
+        string[] layers = ["Default", "BaseLayer", "BlockLayer"];
+        var sprites = new List<SpriteRenderer>();
+        for (int i = 0; i < 40; i++)
+            sprites.Add(SpriteAt("s" + i, new Vector3(0f, 0f, (i * 7 % 5) - 2f), layers[i * 11 % 3], i * 13 % 7));
+        RenderSystem.BuildFrame();
+
+        Camera? other = null;
+        switch (change)
+        {
+            case "every order reversed":
+                foreach (var r in sprites) r.sortingOrder = -r.sortingOrder;
+                break;
+            case "the bottom sprite raised to the top":
+                var bottom = Expected(sprites, null)[0];
+                sprites.First(r => r.name == bottom).sortingLayerName = "Flying";
+                break;
+            case "sprites added below the others":
+                for (int i = 40; i < 50; i++) sprites.Add(SpriteAt("s" + i, Vector3.zero, "Default", -10 - i));
+                break;
+            case "far and near swapped":
+                foreach (var r in sprites) r.transform.position = -r.transform.position;
+                break;
+            case "some switched off and others on":
+                for (int i = 0; i < sprites.Count; i += 3) sprites[i].enabled = false;
+                RenderSystem.BuildFrame();
+                for (int i = 0; i < sprites.Count; i += 6) sprites[i].enabled = true;
+                break;
+            case "a second camera sees every other layer":
+                other = OrthoCamera(new Vector3(0f, 0f, -10f), tag: "Untagged");
+                other.depth = 1f;
+                other.cullingMask = 1 << 3;
+                for (int i = 0; i < sprites.Count; i += 2) sprites[i].gameObject.layer = 3;
+                cam.cullingMask = ~(1 << 3);
+                break;
+        }
+        for (int frame = 0; frame < 2; frame++)
+        {
+            var frames = RenderSystem.BuildFrame();
+            Assert.Equal(Expected(sprites, cam), DrawnNames(frames[0]));
+            if (other is not null) Assert.Equal(Expected(sprites, other), DrawnNames(frames[1]));
+        }
+    }
+
+    /// <summary>The enabled sprites a camera sees, by layer, order, farther first, then creation.</summary>
+    private static string[] Expected(List<SpriteRenderer> sprites, Camera? cam) => sprites
+        .Where(r => r.enabled && (cam is null || (cam.cullingMask & (1 << r.gameObject.layer)) != 0))
+        .OrderBy(r => SortingLayer.GetLayerValueFromID(r.sortingLayerID))
+        .ThenBy(r => r.sortingOrder)
+        .ThenByDescending(r => r.transform.position.z)
+        .ThenBy(r => r.InstanceId)
+        .Select(r => r.name)
+        .ToArray();
 }
