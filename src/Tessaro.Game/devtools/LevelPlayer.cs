@@ -16,6 +16,11 @@ public sealed class LevelPlayer(bool usePointer = false, int seed = 1)
     private readonly PointerHand hand = new();
     private PlayOutcome? pending;
     private CanvasControl? declined;
+    private int declinedFrames;
+    private Vector2? lastAim;
+
+    /// <summary>Frames a declined continue offer may stay up before it is declined again, about two seconds.</summary>
+    public const int PressAgainFrames = 120;
     private DragSystem? heldWand;
     private CellPosition? wandCell;
     private bool movesNoted;
@@ -155,14 +160,17 @@ public sealed class LevelPlayer(bool usePointer = false, int seed = 1)
         if (shown.cc == null || !shown.cc.CanvasEnabled()) return;
         if (shown.win == CommonWindows.LostLife)
         {
-            Press(shown.cc, "ButtonOk");
+            if (!Press(shown.cc, "ButtonOk")) return;
             if (usePointer) pending = PlayOutcome.Lost;
             else Outcome = PlayOutcome.Lost;
         }
-        else if (ContinueTemplates.Windows.Contains(shown.win) && shown.cc != declined)
+        else if (ContinueTemplates.Windows.Contains(shown.win))
         {
+            // A click that found the window still moving in missed; the offer still up a while later is declined again.
+            if (shown.cc == declined && ++declinedFrames < PressAgainFrames) return;
+            if (!Press(shown.cc, "Close")) return;
             declined = shown.cc;
-            Press(shown.cc, "Close");
+            declinedFrames = 0;
         }
     }
 
@@ -174,18 +182,28 @@ public sealed class LevelPlayer(bool usePointer = false, int seed = 1)
         return shown.win == window && shown.cc != null && shown.cc.CanvasEnabled() ? shown.cc : null;
     }
 
-    /// <summary>Presses a window's button as a touch would, once the button knows its window.</summary>
-    private void Press(CanvasControl window, string button)
+    /// <summary>
+    /// Presses a window's button as a touch would, once the button knows its window; with the pointer, only once
+    /// the button stands still on the screen (a window comes in with a glide or a swell). False when not pressed yet.
+    /// </summary>
+    private bool Press(CanvasControl window, string button)
     {
         var found = window.transform.GetComponentsInChildren<GUIButton>(true).FirstOrDefault(b => b.name == button);
-        if (found == null) return;
+        if (found == null) return false;
         if (!usePointer)
         {
             found.AutoPlayPress();
-            return;
+            return true;
         }
         var rt = found.GetComponent<RectTransform>();
-        if (rt != null) hand.Click(PointerHand.Screen(rt));
+        if (rt == null) return false;
+        var at = PointerHand.Screen(rt);
+        bool still = lastAim is { } before && (before - at).sqrMagnitude < 1f;
+        lastAim = at;
+        if (!still) return false;
+        lastAim = null;
+        hand.Click(at);
         hand.Step();
+        return true;
     }
 }
