@@ -12,6 +12,7 @@ public static class GameSetup
         MapScene.ApplyStartOption(EngineHost.Current?.Options);
         MapScene.ApplyLookOption(EngineHost.Current?.Options);
         MenuLooks.Apply(EngineHost.Current?.Options);
+        CheatsLook.Apply(EngineHost.Current?.Options);
         ToolScenes.ApplyStartScene(EngineHost.Current?.Options.StartScene);
     }
 }

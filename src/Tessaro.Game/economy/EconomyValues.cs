@@ -44,13 +44,17 @@ public static class EconomyValues
     /// <summary>The settings and saved-state objects of the game's scenes carry these values.</summary>
     public static void RegisterSceneValues()
     {
-        Templates.Register(CoreModule.SettingsTemplate, go =>
-        {
-            var settings = CoreModule.Settings(go);
-            ApplyTo(settings);
-            ChestValues.ApplyTo(settings);
-        });
+        Templates.Register(CoreModule.SettingsTemplate, go => SceneSettings(go));
         Templates.Register(CoreModule.StorageTemplate, go => ApplyTo(CoreModule.SavedState(go)));
+    }
+
+    /// <summary>The settings object of the game's scenes: the class defaults with these values.</summary>
+    public static GlobalVariable SceneSettings(GameObject go)
+    {
+        var settings = CoreModule.Settings(go);
+        ApplyTo(settings);
+        ChestValues.ApplyTo(settings);
+        return settings;
     }
 
     public static void ApplyTo(GlobalVariable settings)

@@ -132,6 +132,32 @@ public sealed class CheatsTests : GameTestBase
     }
 
     [Fact]
+    public void The_cheats_start_option_switches_the_flag_on_over_the_shipped_values_and_keeps_it_through_the_restart()
+    {
+        NewHost(new EngineOptions
+        {
+            ResourcesRoot = RepoResources.Path,
+            StartScene = CheatsLook.Option,
+            DataDir = NewDataFolder("cheats-look"),
+            Setup = GameSetup.Register,
+        });
+        Host.Start(useDataFolder: true);
+        bool CheatOnTheMap() => Loader.current != null && Loader.current.IfMapScene() && SceneManager.GetActiveScene().buildIndex > 0
+            && GameObject.Find("Cheats")?.GetComponent<Cheats>() is { CheatsOn: true };
+        Assert.True(Host.RunUntil(CheatOnTheMap, 900), "the cheats option did not bring the map up with the cheat on");
+        Assert.Equal(ChestValues.StarChestResetTime, GlobalVariable.Chests.StarChestResetTime);
+
+        InputFeed.SetPointer(true, Corner);
+        Host.Run(HoldFrames);
+        InputFeed.SetPointer(false, Corner);
+        Host.Run(2);
+
+        Assert.Equal(1, Deletes());
+        Assert.True(Host.RunUntil(CheatOnTheMap, 900), "after the restart the map came back without the cheat");
+        Assert.Equal(ChestValues.StarChestResetTime, GlobalVariable.Chests.StarChestResetTime);
+    }
+
+    [Fact]
     public void A_map_drag_held_still_afterwards_is_not_a_hold()
     {
         StartMap(cheatsOn: true);
