@@ -58,7 +58,8 @@ public static class LabelTable
         new("daily_reward_",      W, "Daily reward",         "Ежедневная награда",    "Щоденна нагорода",       "Recompensa diária",      "Recompensa diaria",         "Récompense du jour",       "Tagesbelohnung"),
         new("welcome_back_",      W, "Welcome back!",        "С возвращением!",       "З поверненням!",         "Bem-vindo de volta!",    "¡Bienvenido de nuevo!",     "Bon retour !",             "Willkommen zurück!"),
         new("hour_",              W, "Hours",                "Часы",                  "Години",                 "Horas",                  "Horas",                     "Heures",                   "Stunden"),
-        new("only1left_",         B, "Only 1 move left!",    "Остался 1 ход!",        "Залишився 1 хід!",       "Só resta 1 jogada!",     "¡Solo queda 1 movimiento!", "Plus qu'un coup !",        "Nur noch 1 Zug!"),
+        // Shown when one goal tile is left to collect, not one move.
+        new("only1left_",         B, "Only 1 left!",         "Остался 1!",            "Залишився 1!",           "Só falta 1!",            "¡Solo falta 1!",            "Plus qu'un !",             "Nur noch 1!"),
         new("map_chest_",         W, "Map chest",            "Сундук на карте",       "Скриня на мапі",         "Baú do mapa",            "Cofre del mapa",            "Coffre de la carte",       "Kartentruhe"),
         new("reach_level_",       W, "Reach level",          "Дойди до уровня",       "Дійди до рівня",         "Alcance o nível",        "Llega al nivel",            "Atteins le niveau",        "Erreiche Level"),
         new("royal_chest_",       W, "Royal chest",          "Королевский сундук",    "Королівська скриня",     "Baú real",               "Cofre real",                "Coffre royal",             "Königstruhe"),
