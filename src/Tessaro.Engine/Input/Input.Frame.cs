@@ -26,20 +26,30 @@ public static partial class Input
         if (captureOwner != null) TakeForCapture();
     }
 
+    /// <summary>Whether the last pass left any key held, down or up, so that the next one must run to clear it.</summary>
+    private static bool keysLive = true;
+
     private static void ReadKeys()
     {
         anyDown = anyHeld = false;
+        // Nothing fed since the last pass and nothing left set by it: every slot would come out as it is, all clear.
+        if (!InputFeed.keysChanged && !keysLive) return;
+        InputFeed.keysChanged = false;
+        bool anyUp = false;
         for (int k = 1; k < InputFeed.KeySlots; k++)
         {
             bool pressed = InputFeed.keyPressed[k];
             // A key tapped between two frames is held for this one frame.
             bool h = InputFeed.keyHeld[k] || pressed;
+            bool released = InputFeed.keyReleased[k];
             held[k] = h;
             down[k] = pressed;
-            up[k] = InputFeed.keyReleased[k];
+            up[k] = released;
             anyDown |= pressed;
             anyHeld |= h;
+            anyUp |= released;
         }
+        keysLive = anyDown || anyHeld || anyUp;
     }
 
     private static void ReadPointer()
@@ -152,6 +162,7 @@ public static partial class Input
         Array.Clear(down);
         Array.Clear(up);
         anyDown = anyHeld = false;
+        keysLive = true;
         touch = default;
         touchCount = 0;
         touchDown = endNextFrame = beginNextFrame = false;

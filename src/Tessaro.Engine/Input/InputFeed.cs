@@ -13,6 +13,9 @@ public static class InputFeed
     internal static readonly bool[] keyPressed = new bool[KeySlots];
     internal static readonly bool[] keyReleased = new bool[KeySlots];
 
+    /// <summary>Set by every key change; the frame's key read skips its pass over the slots while nothing changed and nothing is held.</summary>
+    internal static bool keysChanged = true;
+
     internal static bool pointerHeld, pointerPressed, pointerCanceled;
     internal static Vector2 pointerPosition;
     internal static Vector2 scroll;
@@ -42,6 +45,7 @@ public static class InputFeed
         if ((uint)k >= KeySlots) return;
         if (down && !keyHeld[k]) keyPressed[k] = true;
         if (!down && keyHeld[k]) keyReleased[k] = true;
+        if (keyHeld[k] != down) keysChanged = true;
         keyHeld[k] = down;
     }
 
@@ -91,6 +95,7 @@ public static class InputFeed
     {
         Array.Clear(keyHeld);
         ClearLatches();
+        keysChanged = true;
         pointerHeld = false;
         pointerPosition = default;
     }

@@ -88,6 +88,20 @@ public sealed class InputTests : PresentationFixture
         Frame();
         Assert.True(Input.GetKeyUp(KeyCode.Escape));
         Assert.False(Input.GetKey(KeyCode.Escape));
+        // Frames without any key fed clear what the last one set, and keep it clear.
+        for (int i = 0; i < 3; i++)
+        {
+            Frame();
+            Assert.False(Input.GetKeyUp(KeyCode.Escape));
+            Assert.False(Input.anyKey || Input.anyKeyDown);
+        }
+        // A tap between two frames is down and held for one frame, then up.
+        InputFeed.SetKey(KeyCode.Space, true);
+        InputFeed.SetKey(KeyCode.Space, false);
+        Frame();
+        Assert.True(Input.GetKeyDown(KeyCode.Space) && Input.GetKey(KeyCode.Space) && Input.GetKeyUp(KeyCode.Space));
+        Frame();
+        Assert.False(Input.GetKeyDown(KeyCode.Space) || Input.GetKey(KeyCode.Space) || Input.GetKeyUp(KeyCode.Space));
     }
 
     [Fact]
