@@ -26,7 +26,11 @@ public sealed class AutoPlayWindowSession(string resources, string dataDir, Play
         return new EngineOptions { ResourcesRoot = resources, DataDir = dataDir, Setup = GameSetup.Register };
     }
 
-    public void Started(EngineHost host) => AutoPlaySession.Start(range.First, WindowTimeScale);
+    public void Started(EngineHost host)
+    {
+        var bot = AutoPlaySession.Start(range.First, WindowTimeScale);
+        if (bot != null) bot.answerInRealTime = true;
+    }
 
     public bool AfterFrame() => finished;
 

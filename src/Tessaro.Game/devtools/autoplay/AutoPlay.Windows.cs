@@ -43,7 +43,7 @@ public partial class AutoPlay
 
     private IEnumerator FindButtons(float tm, string buttonName)
     {
-        yield return new WaitForSeconds(tm);
+        yield return answerInRealTime ? new WaitForSecondsRealtime(tm) : new WaitForSeconds(tm);
         while (activeWindow.cc == null && activeRoot == null) yield return null;
         var root = activeWindow.cc != null ? activeWindow.cc.transform : activeRoot!;
         activeButtons = root.GetComponentsInChildren<GUIButton>(true);

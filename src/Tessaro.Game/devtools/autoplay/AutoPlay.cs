@@ -26,6 +26,12 @@ public partial class AutoPlay : Behaviour
     public int cheatsCompleteThreshold = 10;
     public float TimeScale = 1f;
 
+    /// <summary>
+    /// Waits before a window's answer in real seconds rather than game seconds: in the window, so that a watcher
+    /// sees each window for that long however fast the game runs.
+    /// </summary>
+    public bool answerInRealTime;
+
     /// <summary>How often the wand finishing mode may run out of targets on one level before the level is skipped.</summary>
     public int skipLevelCountThreshold => 1;
 

@@ -163,6 +163,31 @@ public sealed class AutoPlayRunTests : GameTestBase
             "the lost-life window was not answered");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_four_times_the_speed_a_window_waits_a_second_of_game_time_or_in_the_window_a_real_second(bool realTime)
+    {
+        NewHost(new EngineOptions { ResourcesRoot = RepoResources.Path, StartScene = "levellost", Setup = GameSetup.Register });
+        Host.Start(useDataFolder: false);
+        var bot = AutoPlaySession.Start(1, 4f)!;
+        bot.addMoney = false;
+        bot.answerInRealTime = realTime;
+        Assert.True(Host.RunUntil(() => CommonCanvasGUI.current != null && CommonCanvasGUI.current.GetCurrentOpenWindow().win == CommonWindows.LostLife
+            && CommonCanvasGUI.current.GetCurrentOpenWindow().cc!.CanvasEnabled(), 2400), "the lost-life window did not open");
+
+        // The host steps a real 1/60 s a frame: a game second at four times the speed is 15 frames, a real one 60.
+        int frames = 0;
+        while (CommonCanvasGUI.current!.GetCurrentOpenWindow().win == CommonWindows.LostLife && frames < 600)
+        {
+            Host.Run(1);
+            frames++;
+        }
+        Assert.True(frames < 600, "the lost-life window was not answered");
+        if (realTime) Assert.InRange(frames, 60, 120);
+        else Assert.InRange(frames, 15, 59);
+    }
+
     [Fact]
     public void An_offer_the_bot_cannot_pay_for_is_declined_and_the_level_ends_lost()
     {
