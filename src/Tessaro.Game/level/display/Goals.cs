@@ -21,8 +21,8 @@ public class Goals : Behaviour
     public Transform[] blocksSpawnPoints = Array.Empty<Transform>();
 
     /// <summary>
-    /// The colour of a tile goal's count on this panel: the widgets are the top bar's, whose light counts sit on
-    /// a dark bar and would vanish on the light panel. Unset keeps the widget's own colour.
+    /// The colour of a goal's count (a tile goal's count, a score goal's target) on this panel: the widgets are the
+    /// top bar's, whose light counts sit on a dark bar and would vanish on the light panel. Unset keeps the widget's own colour.
     /// </summary>
     public Color? countColour;
 
@@ -69,7 +69,7 @@ public class Goals : Behaviour
             var shown = new VictoryStorage { block = entries[i].block, count = entries[i].count };
             if (top != null) shown.count = setConditions == Conditions.Score ? top.maxcount : top.count;
             widget.SetVariable(shown, setConditions);
-            if (countColour is { } colour && setConditions != Conditions.Score && widget.countText != null) widget.countText.color = colour;
+            if (countColour is { } colour && widget.countText != null) widget.countText.color = colour;
             instatiatedBlocks.Add(go);
         }
     }

@@ -28,11 +28,21 @@ public class LevelLabel : Behaviour
     /// <summary>"goals", "score", "amazing", "wonderful", "onlyOneLeft", "noMoves", "noTurns", "levelComplete", "bonus" or "hard".</summary>
     public string label = "";
 
+    // A panel switched on during a frame is drawn in that frame before its Start: the label is put in at once
+    // when the texts are there, so the panel never shows an empty title.
+    protected override void OnEnable() => Apply();
+
     protected override void Start() => StartCoroutine(Show());
 
     private System.Collections.IEnumerator Show()
     {
         while (!LanguageManager.loaded || LanguageManager.current == null) yield return null;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        if (!LanguageManager.loaded || LanguageManager.current == null) return;
         var image = GetComponent<Image>();
         var sprite = Of(LanguageManager.current, label);
         if (image != null && sprite != null)

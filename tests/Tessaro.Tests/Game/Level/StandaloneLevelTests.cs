@@ -125,6 +125,23 @@ public sealed class StandaloneLevelTests : GameTestBase
     }
 
     [Fact]
+    public void The_goals_panel_at_a_tutorials_end_shows_its_title_at_once_and_a_readable_score_target()
+    {
+        // Level 1's panel was made hidden for its tutorial; the tutorial's last drop shows it in the middle of a frame,
+        // and that frame draws it before any of its Starts.
+        var goals = CommonCanvasGUI.current!.goals!;
+        Assert.False(goals.activeSelf);
+        CommonCanvasGUI.current.ShowGoals(true);
+        var panel = goals.GetComponent<Goals>()!;
+        Assert.True(panel.goalsImage!.sprite != null && panel.goalsImage.color.a > 0.9f, "the panel showed an empty title");
+
+        Assert.True(Host.RunUntil(() => panel.instatiatedBlocks.Count == 1, 60), "the panel did not show the score goal");
+        var target = panel.instatiatedBlocks[0].GetComponentInChildren<GuiWinCondBlock>()!.countText!;
+        Assert.Equal("50", target.text);
+        Assert.True(LuminanceGap(target.color, WindowPieces.PanelColour) > 0.5f, "the score target hardly shows on the panel");
+    }
+
+    [Fact]
     public void A_loss_shows_its_banner_and_then_hands_on_to_the_windows()
     {
         Assert.True(Host.RunUntil(() => Map.mapIsSet, 3000));
