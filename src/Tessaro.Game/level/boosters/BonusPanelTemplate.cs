@@ -52,7 +52,9 @@ public static class BonusPanelTemplate
         panel.wand1CountText = WindowPieces.Label(main.transform, "Count", "0", 56, new Vector2(1f, 0f), new Vector2(-40f, 40f),
             new Vector2(90f, 70f), WindowPieces.LightText);
 
-        panel.add1wandButton = ShopButton(gui, "AddWand", new Vector2(-90f, 90f), panel);
+        // The add-wand button comes up beside the buy button once the wands run out; both lead to the shop, so it
+        // takes the buy button's place instead of showing a second "+" on the slot's corner.
+        panel.add1wandButton = ShopButton(gui, "AddWand", new Vector2(0f, -150f), panel);
         panel.add1wandButton1 = ShopButton(gui, "AddWand1", new Vector2(90f, 90f), panel);
         panel.buyButton = ShopButton(gui, "Buy", new Vector2(0f, -150f), panel);
         // The one buy button the panel shows; the add-wand button comes when the wands run out.

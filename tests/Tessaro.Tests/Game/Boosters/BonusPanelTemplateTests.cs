@@ -29,6 +29,25 @@ public class BonusPanelTemplateTests
         Assert.False(panel.main!.activeSelf);
     }
 
+    [Fact]
+    public void Once_the_wands_run_out_the_panel_still_shows_one_shop_button()
+    {
+        using var w = new BoosterWorld(BoosterGeometryTests.Board);
+        var panel = EngineObject.Instantiate(Resources.Load<GameObject>(BonusPanelTemplate.Path)!).GetComponent<BonusScript>()!;
+        w.Run(2);
+        panel.WindowsClosed();
+
+        panel.UpdateWandText(0);
+        panel.DeActivate();
+
+        Assert.True(panel.add1wandButton!.gameObject.activeInHierarchy, "no add-wand button once the wands ran out");
+        var shown = new[] { panel.buyButton, panel.buy1Button, panel.add1wandButton, panel.add1wandButton1 }
+            .Where(b => b != null && b.gameObject.activeInHierarchy)
+            .Select(b => b!.GetComponent<RectTransform>()!.anchoredPosition)
+            .Distinct().ToList();
+        Assert.True(shown.Count == 1, "the panel shows a \"+\" in " + shown.Count + " places");
+    }
+
     // The test level has build index 0: a wand tutorial level of 1 puts it below the wands, -1 above them.
     [Theory]
     [InlineData(1, true)]
