@@ -48,6 +48,18 @@ public partial class MenuGUI
         SetOpen(false);
     }
 
+    /// <summary>
+    /// In a level the shut gear sits where the windows have their close button, and the level-complete window has
+    /// no dark panel to dim it: while a window is up there the gear steps out of sight, and comes back when they close.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (openButton == null) return;
+        var windows = CommonCanvasGUI.current;
+        bool hide = !opened && windows != null && !CommonCanvasGUI.InMapScene() && windows.CheckOpenWindowExist();
+        if (openButton.gameObject.activeSelf == hide) openButton.gameObject.SetActive(!hide);
+    }
+
     /// <summary>Inside the panel's area as the window manager's camera sees it; without that camera every tap is outside.</summary>
     private bool Inside(Vector2 screenPoint)
     {

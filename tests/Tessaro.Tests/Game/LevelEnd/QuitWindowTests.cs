@@ -51,6 +51,27 @@ public sealed class QuitWindowTests
     }
 
     [Fact]
+    public void In_a_level_the_settings_gear_is_out_of_sight_while_a_window_is_up()
+    {
+        using var w = new PlayWorld();
+        // The settings bar, as the top bars are made when play starts from the title menu.
+        EngineObject.Instantiate(Resources.Load<GameObject>(CommonCanvasGUI.TemplateFolder + CommonWindows.Menu)!);
+        var gear = MenuGUI.current!.openButton!.gameObject;
+        w.Host.Run(2);
+        Assert.True(gear.activeInHierarchy, "no gear in the level");
+
+        w.Windows.OpenQuit();
+        w.RunUntilShown(CommonWindows.Quit);
+        // The window's close button lies where the gear sits.
+        Assert.False(gear.activeInHierarchy, "the gear shows under the window's close button");
+
+        w.Press("ButtonResume");
+        Assert.True(w.Host.RunUntil(() => w.Shown == CommonWindows.None, 600), "the quit window stayed");
+        w.Host.Run(2);
+        Assert.True(gear.activeInHierarchy, "the gear did not come back");
+    }
+
+    [Fact]
     public void Resuming_keeps_the_level_going()
     {
         using var w = new PlayWorld();
