@@ -8,8 +8,9 @@ using Microsoft.Xna.Framework.Graphics;
 /// The window host: steps the engine once per frame with the frame's own delta and draws the device
 /// screen straight into the back buffer, scaled and letterboxed to the resizable portrait window. Only a
 /// screenshot is drawn at the device screen's own size, into a target of that size. The atlases are decoded
-/// on worker threads while the first frames show, and uploaded here between frames. Focus loss is the
-/// application pause; closing the window quits the engine.
+/// on worker threads while the first frames show, and uploaded here between frames. A frame that waits for an
+/// atlas still decoding is not shown: the last whole frame stays on screen, so a player never sees a half-built one. Focus loss is the application pause; closing the window
+/// quits the engine.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -21,6 +22,10 @@ public sealed class DesktopGame : Game
 
     // The game time of one frame in a run of a given number of frames.
     private const float CountedFrameDelta = 1f / 60f;
+
+    // Frames that wait for an atlas are held back at most this long in a row, so that an atlas that takes very long
+    // (a slow disk) cannot leave the window on an old frame.
+    private static readonly TimeSpan MaxHold = TimeSpan.FromSeconds(1.5);
 
     private readonly GraphicsDeviceManager graphics;
     private readonly EngineOptions engineOptions;
@@ -38,6 +43,9 @@ public sealed class DesktopGame : Game
     private DesktopAudio? audio;
     private DesktopInput? input;
     private bool frameOpen;
+    private bool held;
+    private bool presented;
+    private long holdingSince;
     private int framesDrawn;
     private bool screenshotTaken;
     private bool exitRequested;
@@ -173,7 +181,15 @@ public sealed class DesktopGame : Game
         if (last) recorder?.Arm(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
         var frames = RenderSystem.BuildFrame();
         lastFrames = frames;
-        DrawScreen(frames, ScreenPlacement.Window(Letterbox));
+        held = !last && Hold(Waiting(frames));
+        if (!presented)
+        {
+            // The window's first swap goes to a surface of the size the window was created at, before it took
+            // the screen's shape (seen as a picture shifted up by half the window): that one shows black.
+            GraphicsDevice.Clear(Color.Black);
+            held = false;
+        }
+        else if (!held) DrawScreen(frames, ScreenPlacement.Window(Letterbox));
         recorder?.Finish();
 
         CloseFrame();
@@ -190,8 +206,31 @@ public sealed class DesktopGame : Game
 
     protected override void EndDraw()
     {
-        base.EndDraw();
-        stats?.EndPresent();
+        // A held frame is not presented: the screen keeps the last one shown.
+        bool shown = !held && presented;
+        if (!held) base.EndDraw();
+        presented |= !held;
+        stats?.EndPresent(shown);
+    }
+
+    private bool Hold(bool waiting)
+    {
+        if (!waiting)
+        {
+            holdingSince = 0;
+            return false;
+        }
+        if (holdingSince == 0) holdingSince = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (System.Diagnostics.Stopwatch.GetElapsedTime(holdingSince) < MaxHold) return true;
+        if (held) Log.Warning($"DesktopGame: frames still wait for atlases after {MaxHold.TotalSeconds} s; shown as they are");
+        return false;
+    }
+
+    private static bool Waiting(IReadOnlyList<CameraFrame> frames)
+    {
+        for (int i = 0; i < frames.Count; i++)
+            if (frames[i].drawList.waiting) return true;
+        return false;
     }
 
     // A scene with no camera and no overlay (the start of a run) shows the greeting instead of black.
@@ -257,6 +296,8 @@ public sealed class DesktopGame : Game
             return;
         screenshotTaken = true;
         textures.Finish();
+        // What waited for an atlas was left out of the frame; with every atlas in, it is built again.
+        if (Waiting(lastFrames)) lastFrames = RenderSystem.BuildFrame();
         screenshotTarget = new RenderTarget2D(GraphicsDevice, ScreenWidth, ScreenHeight, false, SurfaceFormat.Color, DepthFormat.None);
         GraphicsDevice.SetRenderTarget(screenshotTarget);
         DrawScreen(lastFrames, ScreenPlacement.OneToOne(ScreenWidth, ScreenHeight));

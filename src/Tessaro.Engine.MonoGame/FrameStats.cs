@@ -9,7 +9,8 @@ using System.Text;
 /// Per-frame measurements of the window host, for measuring rather than playing: the main thread's CPU time
 /// in the engine's update, in drawing and in presenting, the whole process's CPU time (all threads, the GL
 /// rasteriser's included) and the bytes the main thread allocated, each frame. Written at the end of the run
-/// with percentiles, the time to the first drawn frame and the peak memory. Recording allocates nothing.
+/// with percentiles, the time to the first drawn frame, the time to the first frame shown (a frame that waits for
+/// its images is held back) and the peak memory. Recording allocates nothing.
 /// </summary>
 public sealed class FrameStats(string path, int capacity = 1 << 16)
 {
@@ -25,6 +26,7 @@ public sealed class FrameStats(string path, int capacity = 1 << 16)
     private long frameWallStart;
     private long frameAllocStart;
     private double firstFrameMs = double.NaN;
+    private double firstShownMs = double.NaN;
 
     public void BeginFrame()
     {
@@ -38,15 +40,22 @@ public sealed class FrameStats(string path, int capacity = 1 << 16)
 
     public void EndDraw() => draw[Slot] = Lap();
 
-    public void EndPresent()
+    public void EndPresent(bool shown = true)
     {
+        if (shown && double.IsNaN(firstShownMs)) firstShownMs = SinceStart();
         if (count >= capacity) return;
         present[count] = Lap();
         process[count] = ProcessCpuMs() - frameCpuStart;
         wall[count] = Stopwatch.GetElapsedTime(frameWallStart).TotalMilliseconds;
         allocated[count] = GC.GetAllocatedBytesForCurrentThread() - frameAllocStart;
-        if (count == 0) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (count == 0) firstFrameMs = SinceStart();
         count++;
+    }
+
+    private static double SinceStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
     // Frames past the capacity are no longer recorded.
@@ -67,6 +76,7 @@ public sealed class FrameStats(string path, int capacity = 1 << 16)
         using var self = Process.GetCurrentProcess();
         text.Append(c, $"frames\t{count}\n");
         text.Append(c, $"first_frame_ms\t{firstFrameMs:F1}\n");
+        text.Append(c, $"first_shown_ms\t{firstShownMs:F1}\n");
         text.Append(c, $"peak_memory_mb\t{self.PeakWorkingSet64 / (1024.0 * 1024.0):F1}\n");
         text.Append("measure\tp50\tp90\tp99\tmax\tmean\n");
         Summary(text, "update_cpu_ms", update);

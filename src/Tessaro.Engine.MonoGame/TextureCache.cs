@@ -8,7 +8,7 @@ using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 /// <summary>
 /// GPU textures for the engine's textures. Announced textures (the atlases, as soon as the atlas manager has
 /// chosen them) are decoded in parallel on worker threads while the frames go on, and uploaded on the main
-/// thread by <see cref="Pump"/>; until then they draw nothing. A texture drawn without being announced is
+/// thread by <see cref="Pump"/>; until then they are not ready (the engine leaves their quads out of the frame). A texture drawn without being announced is
 /// decoded where it is first drawn. Each image is decoded once per run, and its pixels are dropped after upload.
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device) : ITextureLoader, IDisposable
@@ -31,6 +31,8 @@ internal sealed class TextureCache(GraphicsDevice device) : ITextureLoader, IDis
         catch (Exception e) { image = Fallback(texture.FilePath, e); }
         return Upload(texture, image);
     }
+
+    public bool IsReady(EngineTexture texture) => pending.Count == 0 || !IsPending(texture);
 
     public Func<bool> Load(IReadOnlyList<EngineTexture> textures)
     {

@@ -13,6 +13,12 @@ public sealed class DrawList
 
     public int Count => count;
 
+    /// <summary>
+    /// Something in this frame waits for an atlas still on its way to the GPU and was left out: shown now, the
+    /// frame would look half built.
+    /// </summary>
+    public bool waiting { get; private set; }
+
     public ReadOnlySpan<DrawItem> Items => new(items, 0, count);
 
     public ReadOnlySpan<TextDraw> Texts => new(texts, 0, textCount);
@@ -35,6 +41,13 @@ public sealed class DrawList
 
     public void AddQuad(Texture2D tex, Rect srcPixels, Vector3 bl, Vector3 tl, Vector3 tr, Vector3 br, Color color)
     {
+        // A placeholder stands in for an atlas sprite not given yet: nothing of it is drawn, rather than a white square.
+        if (ReferenceEquals(tex, Texture2D.placeholderTexture)) return;
+        if (TextureLoading.IsLoading(tex))
+        {
+            waiting = true;
+            return;
+        }
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);
         ref var item = ref items[count++];
         item.kind = DrawKind.Quad;
@@ -72,5 +85,6 @@ public sealed class DrawList
         Array.Clear(texts, 0, textCount);
         count = 0;
         textCount = 0;
+        waiting = false;
     }
 }

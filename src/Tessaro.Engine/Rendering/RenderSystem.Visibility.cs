@@ -29,7 +29,8 @@ public static partial class RenderSystem
         {
             var r = renderers[i];
             bool seen = false;
-            if (!r.destroyed)
+            // What waits for its atlas is not drawn, so not seen yet either.
+            if (!r.destroyed && !r.ImageLoading)
             {
                 var b = r.bounds;
                 int layer = r.gameObjectRef.layer;

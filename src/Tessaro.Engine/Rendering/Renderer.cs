@@ -32,6 +32,9 @@ public abstract class Renderer : Behaviour, ISortedDrawable
     /// <summary>Seen by at least one camera, as of the last visibility pass.</summary>
     public bool isVisible => visibleState;
 
+    /// <summary>Its image is still on its way to the GPU, so it draws nothing yet.</summary>
+    internal virtual bool ImageLoading => false;
+
     /// <summary>World-space bounds of what the renderer draws.</summary>
     public abstract Bounds bounds { get; }
 

@@ -53,6 +53,10 @@ public sealed class Sprite : EngineObject
         return new Sprite(texture, rect, pivot, pixelsPerUnit, border) { name = texture.name };
     }
 
+    /// <summary>A stand-in named for the atlas sprite that will replace it; it draws nothing until then.</summary>
+    public static Sprite Placeholder(string name)
+        => new(Texture2D.placeholderTexture, new Rect(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), 1f, default) { name = name };
+
     /// <summary>The same region under another name (atlas lookups hand out such copies).</summary>
     internal Sprite CopyNamed(string copyName) => new(texture, rect, pivot, pixelsPerUnit, border) { name = copyName };
 }

@@ -95,6 +95,8 @@ public sealed class SpriteRenderer : Renderer, IAlphaTarget, IColorTarget
         boundsKept = false;
     }
 
+    internal override bool ImageLoading => sprite is { } s && TextureLoading.IsLoading(s.texture);
+
     internal override void Collect(DrawList list)
     {
         var s = sprite;

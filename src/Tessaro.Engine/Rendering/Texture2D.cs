@@ -7,6 +7,7 @@ namespace Tessaro.Engine;
 public sealed class Texture2D : EngineObject
 {
     private static Texture2D? white;
+    private static Texture2D? placeholder;
 
     public Texture2D(int width, int height, string? filePath = null)
     {
@@ -27,6 +28,12 @@ public sealed class Texture2D : EngineObject
 
     /// <summary>A 1x1 white texture, for untextured quads (tinted by their colour).</summary>
     public static Texture2D whiteTexture => white ??= new Texture2D(1, 1) { name = "white" };
+
+    /// <summary>
+    /// The image of stand-in sprites, which carry the name of an atlas sprite that replaces them once the atlases
+    /// are in: it is never drawn (some stay stand-ins until they are used, such as a tile that flies to its goal).
+    /// </summary>
+    public static Texture2D placeholderTexture => placeholder ??= new Texture2D(1, 1) { name = "placeholder" };
 
     /// <summary>Reads the size from the PNG header; the name is the file name without extension.</summary>
     public static Texture2D FromPng(string file)

@@ -16,6 +16,12 @@ public static class TextureLoading
     public static Func<bool> Load(IReadOnlyList<Texture2D> textures)
         => Backend is { } backend && textures.Count > 0 ? backend.Load(textures) : Done;
 
+    /// <summary>
+    /// The texture was announced and is not on the GPU yet (never so without a window). A texture the backend has
+    /// never heard of is decoded where it is first drawn, so it is not loading.
+    /// </summary>
+    public static bool IsLoading(Texture2D texture) => Backend is { } backend && !backend.IsReady(texture);
+
     internal static void Reset() => Backend = null;
 }
 
@@ -24,4 +30,7 @@ public interface ITextureLoader
 {
     /// <summary>Begins loading; the function answers true once every one of them is ready to draw (or failed, logged).</summary>
     Func<bool> Load(IReadOnlyList<Texture2D> textures);
+
+    /// <summary>False while the texture was announced and is not ready to draw yet; main thread only.</summary>
+    bool IsReady(Texture2D texture);
 }

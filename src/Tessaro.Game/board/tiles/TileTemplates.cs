@@ -69,7 +69,7 @@ public static class TileTemplates
         Conditions victory, int burst, bool animated = true)
     {
         var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = Placeholder(sprite);
+        r.sprite = Sprite.Placeholder(sprite);
         r.sortingLayerName = layer;
         go.AddComponent<BoardSprite>().spriteName = sprite;
         // The animator comes before the tile, so that it is ready when the tile sets its appear trigger.
@@ -80,14 +80,6 @@ public static class TileTemplates
         tile.victory = victory;
         tile.particleData = new ParticleData(0, burst);
         return r;
-    }
-
-    /// <summary>One white board cell under the atlas sprite's name, so that lookups by name find the real one.</summary>
-    public static Sprite Placeholder(string name)
-    {
-        var s = Sprite.Create(Texture2D.whiteTexture, new Rect(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), 1f);
-        s.name = name;
-        return s;
     }
 
     /// <summary>The goal flash: a short sparkle over the tile, played by the flash manager.</summary>

@@ -135,7 +135,7 @@ public static class PieceTemplates
     private static SpriteRenderer Sprite(GameObject go, string name, string layer, int order)
     {
         var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = TileTemplates.Placeholder(name);
+        r.sprite = Engine.Sprite.Placeholder(name);
         r.sortingLayerName = layer;
         r.sortingOrder = order;
         return r;

@@ -57,6 +57,9 @@ public static class BootScene
         var logo = new GameObject("Logo");
         var picture = logo.AddComponent<SpriteRenderer>();
         picture.sprite = WindowLook.Sprite(LogoSprite);
+        // Its atlas goes to the GPU before the others, which load while the logo shows; the logo counts as seen
+        // only once it can be drawn.
+        if (picture.sprite != null) TextureLoading.Load([picture.sprite.texture]);
         logo.AddComponent<CheckObjectVisible>();
         logo.AddComponent<BootLogo>();
     }

@@ -115,6 +115,8 @@ public partial class Loader : Behaviour
     {
         while (!SplashScreen.isFinished) yield return null;
         while (!logoShow) yield return null;
+        // The logo stays while the atlases load, so that the title map's first frame has every sprite in it.
+        while (AtlasManager.current != null && !AtlasManager.loaded) yield return null;
         lastSceneIndex = 0;
         TechEvent("SceneMapStartLoadFrom:0");
         SceneManager.LoadScene(mapScene1);

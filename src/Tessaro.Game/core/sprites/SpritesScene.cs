@@ -98,17 +98,9 @@ public static class SpritesScene
         go.transform.localPosition = at;
         go.transform.localScale = new Vector3(scale, scale, 1f);
         var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = Placeholder(sprite);
+        r.sprite = Sprite.Placeholder(sprite);
         r.sortingLayerName = layer;
         r.sortingOrder = order;
-    }
-
-    /// <summary>A one-unit white square under the atlas sprite's name, until the swap.</summary>
-    private static Sprite Placeholder(string name)
-    {
-        var s = Sprite.Create(Texture2D.whiteTexture, new Rect(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), 1f);
-        s.name = name;
-        return s;
     }
 
     private static void MakeCamera()

@@ -46,6 +46,14 @@ public partial class CanvasControl : Behaviour
     public bool block;
     public string prevoisSortingLayer = "";
 
+    // Hidden from its creation, not only from its start: a window made during a frame would otherwise be drawn
+    // once at full size, before its opening animation and its labels.
+    protected override void Awake()
+    {
+        var canvas = GetComponent<Canvas>();
+        if (!noWindow && canvas != null) canvas.enabled = false;
+    }
+
     protected override void Start()
     {
         string cut = CutCloneSuffix(name);

@@ -1,4 +1,5 @@
 using Tessaro.Engine;
+using System.Collections;
 
 namespace Tessaro.Game;
 
@@ -68,6 +69,13 @@ public partial class CommonCanvasGUI : Behaviour
     {
         TakeCamera("MapCamera");
         SetDarkPanel(false);
+        StartCoroutine(LaunchWhenAtlasesLoaded());
+    }
+
+    // The launch's windows open once the atlases and labels are in: opened sooner, they would show without them.
+    private IEnumerator LaunchWhenAtlasesLoaded()
+    {
+        while (AtlasManager.current != null && !AtlasManager.loaded) yield return null;
         if (EventManager.current != null) EventManager.current.Create();
         else ExequteQueue(true);
     }

@@ -61,7 +61,7 @@ public static class MapSectionTemplates
     private static SpriteRenderer Renderer(GameObject go, string sprite, int order)
     {
         var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = TileTemplates.Placeholder(sprite);
+        r.sprite = Engine.Sprite.Placeholder(sprite);
         r.sortingLayerName = "MapSprite";
         r.sortingOrder = order;
         go.AddComponent<BoardSprite>().spriteName = sprite;

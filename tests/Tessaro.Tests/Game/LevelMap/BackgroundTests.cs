@@ -28,7 +28,7 @@ public sealed class BackgroundTests
         using var w = new StreamWorld(beforeStart: () => BackgroundManager.LoadSprite = path =>
         {
             loads.Add(path);
-            var s = TileTemplates.Placeholder(path);
+            var s = Sprite.Placeholder(path);
             return s;
         });
         var manager = BackgroundManager.current!;
