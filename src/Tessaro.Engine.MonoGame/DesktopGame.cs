@@ -9,8 +9,8 @@ using Microsoft.Xna.Framework.Graphics;
 /// screen straight into the back buffer, scaled and letterboxed to the resizable portrait window. Only a
 /// screenshot is drawn at the device screen's own size, into a target of that size. The atlases are decoded
 /// on worker threads while the first frames show, and uploaded here between frames. A frame that waits for an
-/// atlas still decoding is not shown: the last whole frame stays on screen, so a player never sees a half-built one. Focus loss is the application pause; closing the window
-/// quits the engine.
+/// atlas still decoding is not shown: the last whole frame stays on screen, so a player never sees a half-built
+/// one. Focus loss is the application pause; closing the window quits the engine.
 /// </summary>
 public sealed class DesktopGame : Game
 {

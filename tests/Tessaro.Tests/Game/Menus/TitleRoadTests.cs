@@ -78,6 +78,21 @@ public sealed class TitleRoadTests : GameTestBase
         Click(new Vector2(p.x, p.y));
     }
 
+    /// <summary>Level 1 waits for the first move: loaded, the piece dealt, no window up.</summary>
+    private static bool LevelOneReady() => SceneManager.GetActiveScene().name == "1" && GameManager.gameState == GameState.GameStart
+        && BlockSpawn.currentBlockSetted && Shown() == null;
+
+    /// <summary>A fresh launch walked with the mouse to level 1, ready for its first move.</summary>
+    private void PlayLevelOneFromTheTitle()
+    {
+        Launch();
+        ClaimLaunchWindows();
+        ClickButton("PlayButton", "the title menu's play");
+        Assert.True(Host.RunUntil(MapTakesTouches, 1200), "the avatar did not arrive at level 1");
+        ClickMapButton(1);
+        Assert.True(Host.RunUntil(LevelOneReady, 1200), "level 1 did not get ready");
+    }
+
     private static int StarsShown(LevelButton button) => button.stars.Count(s => s != null && s.activeSelf);
 
     [Fact]
@@ -124,13 +139,7 @@ public sealed class TitleRoadTests : GameTestBase
     [Fact]
     public void In_a_level_escape_asks_the_quit_question_and_escape_on_it_closes_it()
     {
-        Launch();
-        ClaimLaunchWindows();
-        ClickButton("PlayButton", "the title menu's play");
-        Assert.True(Host.RunUntil(MapTakesTouches, 1200), "the avatar did not arrive at level 1");
-        ClickMapButton(1);
-        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == "1" && GameManager.gameState == GameState.GameStart
-            && BlockSpawn.currentBlockSetted && Shown() == null, 1200), "level 1 did not get ready");
+        PlayLevelOneFromTheTitle();
         Host.Run(30);
 
         PressEscape();
@@ -145,13 +154,7 @@ public sealed class TitleRoadTests : GameTestBase
     [Fact]
     public void In_the_tutorial_level_the_quit_question_is_drawn_over_the_tutorial_hand_and_banner()
     {
-        Launch();
-        ClaimLaunchWindows();
-        ClickButton("PlayButton", "the title menu's play");
-        Assert.True(Host.RunUntil(MapTakesTouches, 1200), "the avatar did not arrive at level 1");
-        ClickMapButton(1);
-        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == "1" && GameManager.gameState == GameState.GameStart
-            && BlockSpawn.currentBlockSetted && Shown() == null, 1200), "level 1 did not get ready");
+        PlayLevelOneFromTheTitle();
         Host.Run(30);
 
         PressEscape();
@@ -180,13 +183,7 @@ public sealed class TitleRoadTests : GameTestBase
     [InlineData("ButtonResume")]
     public void In_a_level_restarted_after_a_loss_the_quit_question_answers_the_mouse(string answer)
     {
-        Launch();
-        ClaimLaunchWindows();
-        ClickButton("PlayButton", "the title menu's play");
-        Assert.True(Host.RunUntil(MapTakesTouches, 1200), "the avatar did not arrive at level 1");
-        ClickMapButton(1);
-        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == "1" && GameManager.gameState == GameState.GameStart
-            && BlockSpawn.currentBlockSetted && Shown() == null, 1200), "level 1 did not get ready");
+        PlayLevelOneFromTheTitle();
 
         // Lost for good: no continue offer, the lost-life window, then the try-again window's way home.
         GameManager.SetExtraMovesUsedCount(3);
@@ -196,8 +193,7 @@ public sealed class TitleRoadTests : GameTestBase
         Assert.True(Host.RunUntil(() => Shown() is { commonWindows: CommonWindows.GameStartLevel }, 1200), "the try-again window did not show");
         ClickButton("Close", "the try-again window's way to the map");
         Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == SceneLayout.MapName, 1200), "the map did not load");
-        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == "1" && GameManager.gameState == GameState.GameStart
-            && BlockSpawn.currentBlockSetted && Shown() == null, 3000), "the level did not start again by itself; scene " + SceneManager.GetActiveScene().name
+        Assert.True(Host.RunUntil(LevelOneReady, 3000), "the level did not start again by itself; scene " + SceneManager.GetActiveScene().name
             + " window " + CommonCanvasGUI.current?.GetCurrentOpenWindow().win + " log: " + string.Join(" | ", LogLines.TakeLast(10)));
         Host.Run(30);
 
